@@ -30,7 +30,7 @@ public static class Master
             end--;
         }
         var trimmed = samples[..Math.Min(samples.Length, end + Mix.ToSamples(0.005))];
-        FadeIn(trimmed, Mix.ToSamples(0.0008));
+        FadeIn(trimmed, Mix.ToSamples(0.0015));
         FadeOut(trimmed, Math.Min(Mix.ToSamples(0.04), trimmed.Length / 5));
         return trimmed;
     }

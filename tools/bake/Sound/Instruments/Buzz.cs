@@ -25,6 +25,7 @@ public sealed class Buzz(Settings s) : IInstrument
         var band = new BandPassFilter(_freq.At(0) * note.Pitch / Mix.Rate, _q);
         var body = new LowPassFilter(Math.Min(_freq.At(0) * 2.5, 18000) / Mix.Rate, 0.7);
         var untilPulse = 0.0;
+        var contour = new Contour(_attack, _decay, held, 0.03);
         for (var i = 0; i < output.Length; i++)
         {
             var t = (double)i / Mix.Rate;
@@ -43,7 +44,7 @@ public sealed class Buzz(Settings s) : IInstrument
             }
             x += 0.15 * rng.Signed();
             var y = band.Process(body.Process((float)x));
-            output[i] += (float)(y * 4 * Envelope.Shape(t, _attack, _decay, held, 0.03) * note.Gain);
+            output[i] += (float)(y * 4 * contour.At(i) * note.Gain);
         }
     }
 

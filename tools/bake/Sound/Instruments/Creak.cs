@@ -31,6 +31,7 @@ public sealed class Creak(Settings s) : IInstrument
         var soften = new LowPassFilter(Math.Min(note.Hz * 6, 12000) / Mix.Rate, 0.7);
         var untilTick = 0.0;
         var total = held + _release;
+        var contour = new Contour(_attack, 0, held, _release);
         for (var i = 0; i < output.Length; i++)
         {
             var t = (double)i / Mix.Rate;
@@ -48,7 +49,7 @@ public sealed class Creak(Settings s) : IInstrument
                 y += resonators[r].Process((float)x) * gains[r];
             }
             y = soften.Process((float)y);
-            output[i] += (float)(y * 2 * Envelope.Shape(t, _attack, 0, held, _release) * note.Gain);
+            output[i] += (float)(y * 2 * contour.At(i) * note.Gain);
         }
     }
 

@@ -35,6 +35,7 @@ public sealed class Crowd(Settings s) : IInstrument
         var f3 = new BandPassFilter(2600.0 / Mix.Rate, 7);
         var phase = rng.Unit();
         var vibrato = rng.Range(4, 7);
+        var contour = new Contour(0.06, 0, length, 0.25);
         for (var i = 0; i < output.Length; i++)
         {
             var t = (double)i / Mix.Rate;
@@ -49,7 +50,7 @@ public sealed class Crowd(Settings s) : IInstrument
             // A soft glottal pulse: a falling ramp, rounded, with breath on top.
             var source = (1 - 2 * phase) * 0.6 + 0.35 * rng.Signed();
             var y = f1.Process((float)source) + 0.7 * f2.Process((float)source) + 0.25 * f3.Process((float)source);
-            output[i] += (float)(y * 2.5 * gain * Envelope.Shape(t, 0.06, 0, length, 0.25));
+            output[i] += (float)(y * 2.5 * gain * contour.At(i));
         }
     }
 

@@ -23,17 +23,27 @@ public sealed class Flute(Settings s) : IInstrument
         var breath = new NWaves.Filters.BiQuad.BandPassFilter(Math.Min(note.Hz * 2, 9000) / Mix.Rate, 2.5);
         var phase = rng.Unit() * 0.1;
         var vibratoPhase = rng.Unit() * 6.28;
+        var contour = new Contour(_attack, 0, held, _release);
+        double step = 0, chiff = 0;
         for (var i = 0; i < output.Length; i++)
         {
             var t = (double)i / Mix.Rate;
-            var env = Envelope.Shape(t, _attack, 0, held, _release);
-            var vibrato = 1 + _vibrato * Math.Min(1, t / 0.35) * Math.Sin(vibratoPhase + 2 * Math.PI * 5.2 * t);
-            var bendNow = 1 + (_glide - 1) * Math.Min(1, t / Math.Max(held, 0.01));
-            phase += note.Hz * vibrato * bendNow / Mix.Rate;
-            var w = 2 * Math.PI * phase;
-            var tone = Math.Sin(w) + 0.22 * Math.Sin(2 * w) + 0.1 * Math.Sin(3 * w) + 0.03 * Math.Sin(4 * w);
+            if ((i & 15) == 0)
+            {
+                var vibrato = 1 + _vibrato * Math.Min(1, t / 0.35) * Math.Sin(vibratoPhase + 2 * Math.PI * 5.2 * t);
+                var bendNow = 1 + (_glide - 1) * Math.Min(1, t / Math.Max(held, 0.01));
+                step = note.Hz * vibrato * bendNow / Mix.Rate;
+                chiff = _breath + 0.5 * Math.Exp(-t / 0.025);
+            }
+            var env = contour.At(i);
+            phase += step;
+            // The harmonics from the fundamental's sine and cosine, without a sine call each.
+            var (s1, c1) = Math.SinCos(2 * Math.PI * phase);
+            var s2 = 2 * s1 * c1;
+            var c2 = 1 - 2 * s1 * s1;
+            var tone = s1 + 0.22 * s2 + 0.1 * (s1 * (3 - 4 * s1 * s1)) + 0.03 * (2 * s2 * c2);
             // The chiff: breath is strong for the first few tens of milliseconds, then settles.
-            var air = breath.Process((float)rng.Signed()) * (_breath + 0.5 * Math.Exp(-t / 0.025));
+            var air = breath.Process((float)rng.Signed()) * chiff;
             output[i] += (float)((tone * 0.8 + air * 3) * env * note.Gain);
         }
     }

@@ -73,15 +73,25 @@ public sealed class Modal(Mode[] modes, Settings settings, double hz, double dec
             }
             return;
         }
-        // A skin or a spring starts sharp and settles onto its pitch.
-        var settle = Envelope.Fall60(_settle);
+        // A skin or a spring starts sharp and settles onto its pitch: a turning phasor, retuned every few samples.
+        var settle = Math.Pow(Envelope.Fall60(_settle), 16);
         var excess = _bend - 1;
-        var theta = phase * 0.2;
+        var (im, re) = Math.SinCos(phase * 0.2);
+        double turnCos = 1, turnSin = 0;
         for (var i = 0; i < output.Length; i++)
         {
-            theta += 2 * Math.PI * hz * (1 + excess) / Mix.Rate;
-            excess *= settle;
-            output[i] += (float)(Math.Sin(theta) * level * Envelope.Rise(i, attack) * Envelope.Tail(i, output.Length));
+            if ((i & 15) == 0)
+            {
+                (turnSin, turnCos) = Math.SinCos(2 * Math.PI * hz * (1 + excess) / Mix.Rate);
+                excess *= settle;
+                var norm = 1 / Math.Sqrt(re * re + im * im);
+                re *= norm;
+                im *= norm;
+            }
+            var nextRe = re * turnCos - im * turnSin;
+            im = re * turnSin + im * turnCos;
+            re = nextRe;
+            output[i] += (float)(im * level * Envelope.Rise(i, attack) * Envelope.Tail(i, output.Length));
             level *= fall;
         }
     }

@@ -8,8 +8,18 @@ namespace Larkspire.Bake.Sound.Instruments;
 /// </summary>
 public sealed class Noise(Settings s) : IInstrument
 {
-    private readonly string _filter = s.Word("filter", "band");
-    private readonly string _colour = s.Word("colour", "white");
+    private readonly string _filter = s.Word("filter", "band") switch
+    {
+        var f and ("low" or "high" or "band") => f,
+        _ => throw new BakeException(s.Where, "noise filters are low, high or band"),
+    };
+    private readonly int _colour = s.Word("colour", "white") switch
+    {
+        "white" => 0,
+        "pink" => 1,
+        "brown" => 2,
+        var other => throw new BakeException(s.Where, $"noise has no colour '{other}' (white, pink or brown)"),
+    };
     private readonly Sweep _freq = s.Sweep("freq", 1200);
     private readonly double _q = s.Number("q", 1.2);
     private readonly double _attack = s.Number("attack", 0.005);
@@ -32,10 +42,12 @@ public sealed class Noise(Settings s) : IInstrument
         var second = Make(sweep.At(0));
         double pink = 0, brown = 0, swell = 1, swellTarget = 1;
         var total = held + _release;
+        var contour = new Contour(_attack, _decay, held, _release);
+        var swellEvery = _wobble > 0 ? Math.Max(1, (int)(Mix.Rate / _wobble)) : int.MaxValue;
         for (var i = 0; i < output.Length; i++)
         {
             var t = (double)i / Mix.Rate;
-            if ((i & 31) == 0)
+            if ((i & 31) == 0 && sweep.From != sweep.To)
             {
                 var f = Math.Min(sweep.At(t / total), 0.45 * Mix.Rate);
                 Tune(filter, f);
@@ -44,14 +56,14 @@ public sealed class Noise(Settings s) : IInstrument
             var white = rng.Signed();
             pink += 0.1 * (white - pink);
             brown = 0.995 * brown + 0.06 * white;
-            var x = _colour switch { "pink" => pink * 3, "brown" => brown * 2.5, _ => white };
-            if (_wobble > 0 && i % Math.Max(1, (int)(Mix.Rate / _wobble)) == 0)
+            var x = _colour switch { 1 => pink * 3, 2 => brown * 2.5, _ => white };
+            if (i % swellEvery == 0)
             {
                 swellTarget = 1 - _depth * rng.Unit();
             }
             swell += (swellTarget - swell) * (_wobble * 6 / Mix.Rate);
             var y = second.Process(filter.Process((float)x));
-            output[i] += (float)(y * swell * Envelope.Shape(t, _attack, _decay, held, _release) * note.Gain);
+            output[i] += (float)(y * swell * contour.At(i) * note.Gain);
         }
     }
 
@@ -61,8 +73,7 @@ public sealed class Noise(Settings s) : IInstrument
     {
         "low" => new LowPassFilter(hz / Mix.Rate, _q),
         "high" => new HighPassFilter(hz / Mix.Rate, _q),
-        "band" => new BandPassFilter(hz / Mix.Rate, _q),
-        _ => throw new BakeException(s.Where, $"noise has no filter '{_filter}' (low, high or band)"),
+        _ => new BandPassFilter(hz / Mix.Rate, _q),
     };
 
     private void Tune(BiQuadFilter filter, double hz)

@@ -47,7 +47,9 @@ public sealed class Pluck(Settings s) : IInstrument
             }
             var r0 = (int)read;
             var frac = read - r0;
-            var x = line[r0 % size] * (1 - frac) + line[(r0 + 1) % size] * frac;
+            r0 = r0 >= size ? r0 - size : r0;
+            var r1 = r0 + 1 == size ? 0 : r0 + 1;
+            var x = line[r0] * (1 - frac) + line[r1] * frac;
             var y = (x * (1 - tap) + previous * tap) * loss;
             previous = x;
             line[write] = y;
