@@ -28,8 +28,8 @@ public static class Bodies
 
     public static IInstrument Create(string name, Settings s) => name switch
     {
-        "marimba" => new Modal(Marimba, s, hz: 392, decay: 0.7, bright: 0.6),
-        "bell" => new Modal(Bell, s, hz: 1046, decay: 1.6, bright: 0.7),
+        "marimba" => new Modal(Marimba, s, hz: 392, decay: 0.7, bright: 0.6, click: 0.12),
+        "bell" => new Modal(Bell, s, hz: 1046, decay: 1.6, bright: 0.7, click: 0.08),
         "metal" => new Modal(Metal, s, hz: 620, decay: 0.7, bright: 0.9),
         "knock" => new Modal(Wood, s, hz: 420, decay: 0.09, bright: 0.5),
         "drum" => new Modal(Skin, s, hz: 140, decay: 0.35, bright: 0.5, bend: 1.35),

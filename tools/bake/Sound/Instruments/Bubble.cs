@@ -19,11 +19,13 @@ public sealed class Bubble(Settings s) : IInstrument
         var level = note.Gain;
         var phase = 0.0;
         var tick = Mix.ToSamples(0.0015);
+        double wet = 0;
         for (var i = 0; i < output.Length; i++)
         {
             var u = (double)i / output.Length;
             phase += note.Hz * (1 + (_rise - 1) * u) / Mix.Rate;
-            var skin = i < tick ? rng.Signed() * 0.3 * (1 - (double)i / tick) : 0;
+            wet += 0.3 * ((i < tick ? rng.Signed() * 0.12 * (1 - (double)i / tick) : 0) - wet);
+            var skin = wet;
             output[i] += (float)((Math.Sin(2 * Math.PI * phase) * Envelope.Rise(i, 30) + skin) * level * Envelope.Tail(i, output.Length));
             level *= fall;
         }

@@ -9,13 +9,13 @@ public readonly record struct Mode(double Ratio, double Amp, double Decay);
 /// A struck body rendered as a sum of decaying resonances, the way bars, bells, planks and drum skins ring.
 /// Each instrument below is a table of modes and a strike.
 /// </summary>
-public sealed class Modal(Mode[] modes, Settings settings, double hz, double decay, double bright, double bend = 1, double bendTime = 0.03) : IInstrument
+public sealed class Modal(Mode[] modes, Settings settings, double hz, double decay, double bright, double bend = 1, double bendTime = 0.03, double click = 0.3) : IInstrument
 {
     private readonly double _decay = settings.Number("decay", decay);
     private readonly double _bright = settings.Number("bright", bright);
     private readonly double _bend = settings.Number("bend", bend);
     private readonly double _spread = settings.Number("spread", 0);
-    private readonly double _click = settings.Number("click", 0.3);
+    private readonly double _click = settings.Number("click", click);
     private readonly double _settle = settings.Number("settle", bendTime);
 
     public double DefaultHz { get; } = settings.Hz("note", hz);
@@ -100,7 +100,7 @@ public sealed class Modal(Mode[] modes, Settings settings, double hz, double dec
     {
         // The mallet's contact: a few milliseconds of soft noise, darker for lower notes.
         double low = 0;
-        var k = Math.Clamp(hz / 4000, 0.08, 0.6);
+        var k = Math.Clamp(hz / 6000, 0.05, 0.45);
         for (var i = 0; i < output.Length; i++)
         {
             low += k * (rng.Signed() - low);

@@ -31,6 +31,8 @@ public sealed class Pluck(Settings s) : IInstrument
         var held = note.Length > 0 ? Mix.ToSamples(note.Length) : int.MaxValue;
         var level = 1.0;
         var bodyK = 2 * Math.PI * 180 / Mix.Rate;
+        // A soft pluck is a finger, which takes a few milliseconds to leave the string; a bright one is a pick.
+        var onset = 10 + (int)(180 * (1 - _bright) * (1 - _bright));
         var p = period - tap;
         var loss = Math.Pow(lossPerSecond, p);
         for (var i = 0; i < output.Length; i++)
@@ -60,7 +62,7 @@ public sealed class Pluck(Settings s) : IInstrument
             }
             // A little wooden body under the string: a low resonance fed by the string.
             body += bodyK * (y - body);
-            var v = (y + _body * body) * level * Envelope.Rise(i, 20) * Envelope.Tail(i, output.Length);
+            var v = (y + _body * body) * level * Envelope.Rise(i, onset) * Envelope.Tail(i, output.Length);
             output[i] += (float)(v * note.Gain);
         }
     }
@@ -69,12 +71,13 @@ public sealed class Pluck(Settings s) : IInstrument
     {
         // Darker noise for a softer pluck; the pick position cancels the harmonics it would sit on.
         double low = 0;
-        var k = 0.03 + 0.97 * _bright * _bright;
+        var k = 0.02 + 0.7 * _bright * _bright;
         var burst = new double[period];
         for (var i = 0; i < period; i++)
         {
             low += k * (rng.Signed() - low);
-            burst[i] = low;
+            // Windowed, so the loop holds no step where its end meets its start (a step would buzz in every harmonic).
+            burst[i] = low * Math.Sin(Math.PI * i / period);
         }
         var offset = Math.Max(1, (int)(period * _pick));
         double mean = 0;
