@@ -15,6 +15,10 @@ public sealed class SoundStep : IBakeStep
     {
         var source = Path.Combine(context.SourceRoot, "sound");
         var output = Path.Combine(context.OutputRoot, "Audio", "Generated");
+        if (!Directory.Exists(source))
+        {
+            throw new BakeException(source, "the sound sources are missing");
+        }
         var clips = Clips(source);
         Directory.CreateDirectory(output);
         Parallel.ForEach(clips, clip => WavFile.Write(Path.Combine(output, clip.File), clip.Render()));
