@@ -38,7 +38,7 @@ public static class EffectRenderer
         Master.RemoveDc(samples);
         if (recipe.Loop > 0)
         {
-            samples = Seam.CrossFade(samples, Mix.ToSamples(recipe.Loop), Mix.ToSamples(LoopFade));
+            samples = Seam.StartQuiet(Seam.CrossFade(samples, Mix.ToSamples(recipe.Loop), Mix.ToSamples(LoopFade)));
         }
         else
         {
