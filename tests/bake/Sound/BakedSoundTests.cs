@@ -34,7 +34,7 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
         foreach (var (name, samples) in baked.Clips)
         {
             Assert.True(LevelMeter.Peak(samples) < Ceiling, $"{name} peaks at {LevelMeter.Db(LevelMeter.Peak(samples)):F2} dBFS");
-            Assert.True(Math.Abs(LevelMeter.Mean(samples)) < 0.001, $"{name} has a DC offset of {LevelMeter.Mean(samples):F5}");
+            Assert.True(Math.Abs(LevelMeter.Mean(samples)) < 0.0005, $"{name} has a DC offset of {LevelMeter.Mean(samples):F5}");
         }
     }
 

@@ -45,6 +45,10 @@ public static class EffectRenderer
             samples = Master.Trim(samples);
         }
         Master.Balance(samples, recipe.Level, wholeClip: recipe.Loop > 0);
+        if (recipe.Loop == 0)
+        {
+            Master.Centre(samples);
+        }
         return samples;
     }
 
