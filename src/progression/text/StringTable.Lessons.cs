@@ -89,12 +89,12 @@ public static partial class StringTable
         t.Add("tip_apple_high",    "Aim a little high: a low arrow hits the dummy.", "Thoda upar nishana lo, neeche gaya toh putla lagega.");
         t.Add("tip_arc_over",      "Shoot higher so the arrow arcs over the wall.", "Upar ki taraf chalao, teer deewar ke upar se jaayega.");
         t.Add("tip_blow_tnt",      "Hit the TNT crate and let the blast do the work.", "TNT crate pe maaro, baaki kaam dhamaka karega.");
-        t.Add("tip_bomb_shield",   "A Bomb tip knocks the shield right down.", "Bomb teer se dhaal seedha gira do.");
+        t.Add("tip_bomb_shield",   "A Bomb tip knocks the shield right down.", "Bomb teer maaro, dhaal seedha gir jaayegi.");
         t.Add("tip_bounce",        "Bounce off the pad to reach the hidden targets.", "Pad se teer uchhalo, chhupe targets tak pahunchega.");
         t.Add("tip_cut_rope",      "Hit the rope above the cage, not the cage.", "Cage ke upar rassi pe maaro, cage pe nahi.");
         t.Add("tip_drag_back",     "Drag further back for more power, then let go.", "Zyada power ke liye aur peeche kheecho, phir chhodo.");
         t.Add("tip_finish_fast",   "The druid heals every 2 turns: go for big hits.", "Druid har 2 turn me heal karta hai, bade hit maaro.");
-        t.Add("tip_headshot",      "Aim for the head: headshots deal double damage.", "Sar pe maaro, headshot ka double damage.");
+        t.Add("tip_headshot",      "Aim for the head: headshots deal double damage.", "Sar pe maaro, headshot = double damage!");
         t.Add("tip_knock_crates",  "Knock the crates away to open a clear path.", "Crates gira do, raasta saaf ho jaayega.");
         t.Add("tip_platform_wait", "The platform moves after each turn: aim where it is now.", "Platform har turn ke baad hilta hai, abhi jahan hai wahan maaro.");
         t.Add("tip_pop_bubble",    "An Electric tip pops the shield bubble.", "Bijli ka teer bubble phod deta hai.");

@@ -12,7 +12,7 @@ public static partial class StringTable
         t.Add("hud_no_wind",       "No wind",                      "Hawa nahi");
         t.Add("hud_your_turn",     "Your turn · drag back to aim", "Tumhari baari · peeche kheecho");
         t.Add("hud_player_turn",   "{0} · drag back to aim",       "{0} · peeche kheecho");
-        t.Add("hud_training",      "Practice · drag back to aim",  "Practice · peeche kheecho");
+        t.Add("hud_training",      "Training · drag back to aim",  "Practice · peeche kheecho");
         t.Add("hud_cpu_thinking",  "{0} is thinking…",             "{0} soch raha hai…");
         t.Add("hud_cpu_aiming",    "{0} is aiming…",               "{0} nishana le raha hai…");
         t.Add("hud_in_flight",     "Arrow in flight…",             "Teer hawa me…");

@@ -19,7 +19,7 @@ public static partial class StringTable
         // Handing the phone over
         t.Add("pass_title",  "Pass the phone", "Phone aage do");
         t.Add("pass_turn",   "{0}, your turn", "{0}, tumhari baari");
-        t.Add("pass_hidden", "No peeking: the other player looks away!", "Jhaankna mana hai! Doosra player mat dekhe.");
+        t.Add("pass_hidden", "No peeking: the other player looks away!", "Jhaankna mana hai! Doosra player nazar hata le.");
         t.Add("pass_ready",  "I'm ready!", "Ready hoon!");
 
         // Two-player results
@@ -33,7 +33,7 @@ public static partial class StringTable
         // Result screen
         t.Add("res_victory",     "VICTORY!",                   "JEET GAYE!");
         t.Add("res_cleared",     "Level cleared!",             "Level poora!");
-        t.Add("res_duel_won",    "Opponent knocked out!",      "Saamne wala dher!");
+        t.Add("res_duel_won",    "Opponent knocked out!",      "Saamne wala dher ho gaya!");
         t.Add("res_daily_done",  "Today's challenge solved!",  "Aaj ka challenge ho gaya!");
         t.Add("res_defeat",      "DEFEAT",                     "HAAR GAYE");
         t.Add("res_defeat_sub",  "So close! Have another go.", "Bas thoda sa reh gaya! Phir try karo.");
