@@ -1,4 +1,4 @@
-namespace Larkspire.Progression.Meta;
+namespace Larkspire.Progression;
 
 /// <summary>One badge: the statistic it watches and the count each tier needs.</summary>
 public sealed class BadgeDef

@@ -1,4 +1,4 @@
-namespace Larkspire.Progression.Meta;
+namespace Larkspire.Progression;
 
 public enum CosmeticKind
 {

@@ -1,4 +1,4 @@
-namespace Larkspire.Progression.Meta;
+namespace Larkspire.Progression;
 
 /// <summary>
 /// The player's statistics: members below 100 are counters stored in the save under their names, the members

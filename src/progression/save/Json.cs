@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Larkspire.Progression.Save;
+namespace Larkspire.Progression;
 
 /// <summary>
 /// The one JSON text reader and writer. A value is null, a string, a bool, a number (read as double; written

@@ -1,4 +1,4 @@
-namespace Larkspire.Progression.Save;
+namespace Larkspire.Progression;
 
 /// <summary>A JSON object: string keys compared ordinally, enumerated in insertion order.</summary>
 public sealed class JsonMap : OrderedDictionary<string, object?>

@@ -1,6 +1,4 @@
-using Larkspire.Progression.Save;
-
-namespace Larkspire.Progression.Tests.Save;
+namespace Larkspire.Progression.Tests;
 
 public sealed class JsonTests
 {
