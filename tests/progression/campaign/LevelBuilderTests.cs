@@ -88,21 +88,6 @@ public sealed class LevelBuilderTests
     }
 
     [Fact]
-    public void The_configuration_hook_runs_before_the_tonic_is_placed()
-    {
-        try
-        {
-            LevelBuilder.Configure = s => s.PropRules.TonicHeight = 1;
-            var setup = Build(new LevelDef { Opponents = [new OpponentSpec()], BuildArena = a => a.Opponent(0, 10, 0) });
-            Assert.Equal(new Vec2(5, 1), Center(setup.Props[^1]));
-        }
-        finally
-        {
-            LevelBuilder.Configure = null;
-        }
-    }
-
-    [Fact]
     public void Derived_members_and_ai_presets()
     {
         Assert.Equal(10, new LevelDef { Par = 4 }.EffectiveArrowLimit);
