@@ -26,7 +26,7 @@ internal sealed class Autopilot(LevelRun run)
     {
         var goal = GoalProp();
         if (goal < 0) return _aim.Decide(run.Match).Input;
-        return Search(goal) ?? new ShotInput(45, 0.75, ArrowTip.Normal, false);
+        return ShotAt(goal) ?? new ShotInput(45, 0.75, ArrowTip.Normal, false);
     }
 
     // The first goal prop still standing: a target, an apple or the rope.
@@ -47,7 +47,7 @@ internal sealed class Autopilot(LevelRun run)
 
     // Flies a grid of normal arrows through the real collision world and keeps the first that ends on the prop
     // without touching a dummy on the way.
-    private ShotInput? Search(int prop)
+    public ShotInput? ShotAt(int prop)
     {
         var m = run.Match;
         var me = m.CurrentFighter;
@@ -65,7 +65,7 @@ internal sealed class Autopilot(LevelRun run)
                     m.Setup.PropRules, world, m.Setup.Arena, me.Index, m.Clock, _paths, _tip.LaunchCount, _tip.LaunchSpreadDeg);
                 var onGoal = _paths.Any(p => p.Contact == ContactKind.Prop && p.HitProp == prop);
                 var onDummy = _paths.Any(p => p.Contact == ContactKind.Prop && m.GetProp(p.HitProp).Kind == PropKind.Dummy);
-                if (onGoal && !onDummy) return new ShotInput(angle, power, ArrowTip.Normal, false);
+                if (onGoal && (!onDummy || m.GetProp(prop).Kind == PropKind.Dummy)) return new ShotInput(angle, power, ArrowTip.Normal, false);
             }
         }
         return null;
