@@ -22,6 +22,12 @@ internal sealed class TextLayout
     public List<PlacedGlyph> Placed { get; } = [];
     public List<TextLine> Lines { get; } = [];
 
+    /// <summary>The pen's x before each shaped glyph that was laid out, and NaN for the others.</summary>
+    public List<float> Pens { get; } = [];
+
+    /// <summary>The pen's x at the end of each line.</summary>
+    public List<float> LineEnds { get; } = [];
+
     /// <summary>The size the text is drawn at, after shrinking to fit.</summary>
     public float ShownSize { get; private set; }
 
@@ -198,7 +204,10 @@ internal sealed class TextLayout
     private void Place(TextSource text, in GlyphSizes sizes, TextAlign align, float width)
     {
         Placed.Clear();
+        Pens.Clear();
+        LineEnds.Clear();
         var glyphs = text.Glyphs;
+        for (var k = 0; k < glyphs.Count; k++) Pens.Add(float.NaN);
         foreach (var line in Lines)
         {
             var pen = (width - line.Width) * align.Horizontal();
@@ -206,10 +215,12 @@ internal sealed class TextLayout
             {
                 var g = glyphs[k];
                 var em = sizes.Em(g);
+                Pens[k] = pen;
                 if (g.Kind is GlyphKind.Ink or GlyphKind.Missing)
                     Placed.Add(new PlacedGlyph { Index = k, X = pen + g.OffsetX * em, Y = line.Baseline - g.OffsetY * em, Em = em, Run = g.Run });
                 pen += sizes.Advance(glyphs, k);
             }
+            LineEnds.Add(pen);
             if (line.Ellipsis)
                 Placed.Add(new PlacedGlyph { Index = -1, X = pen, Y = line.Baseline, Em = line.Em, Run = line.End > line.First ? glyphs[line.End - 1].Run : 0 });
         }
