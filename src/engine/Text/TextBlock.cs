@@ -15,6 +15,7 @@ public sealed class TextBlock : IDisposable
     private LayoutSettings _settings = new(Size: 24, MinSize: 24, AutoSize: false, Wrap: false,
         TextAlign.Left, TextOverflow.Overflow, LineSpacing: 0, CharSpacing: 0);
     private float _width = -1, _height = -1;
+    private SKPaint? _layer;
     private bool _laidOut, _drawn;
     private float _preferredWidth = -1, _heightFor = float.NaN, _preferredHeight;
 
@@ -151,6 +152,16 @@ public sealed class TextBlock : IDisposable
         }
         if (_renderer.Empty || opacity <= 0) return;
         var stroke = OutlineWidth / 2f * _layout.ShownSize;
+        if (stroke > 0 && opacity < 1)
+        {
+            // Faded as a whole, so the outline never shows through a see-through fill.
+            _layer ??= new SKPaint();
+            _layer.Color = new SKColor(255, 255, 255, (byte)Math.Clamp((int)(opacity * 255 + 0.5f), 0, 255));
+            canvas.SaveLayer(_layer);
+            _renderer.Draw(canvas, x, y, TextPaint.ToSk(Color), TextPaint.ToSk(OutlineColor), stroke);
+            canvas.Restore();
+            return;
+        }
         _renderer.Draw(canvas, x, y, TextPaint.ToSk(Color, opacity), TextPaint.ToSk(OutlineColor, opacity), stroke);
     }
 
@@ -199,7 +210,11 @@ public sealed class TextBlock : IDisposable
         return best;
     }
 
-    public void Dispose() => _renderer.Dispose();
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _layer?.Dispose();
+    }
 
     private void Shape()
     {

@@ -8,7 +8,5 @@ internal static class TextPaint
     public static SKColor ToSk(Color c, float opacity = 1f) => new(
         Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A * opacity));
 
-    public static SKColor Fade(SKColor c, float opacity) => c.WithAlpha((byte)Math.Clamp((int)(c.Alpha * opacity + 0.5f), 0, 255));
-
     private static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 }
