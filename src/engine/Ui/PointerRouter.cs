@@ -124,8 +124,10 @@ internal sealed class PointerRouter(Canvas canvas)
     {
         for (var node = from?.Node; node is not null; node = node.Parent)
         {
-            foreach (var c in node.Components)
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is T t && c.IsLive && (c is not IDragHandler d || d is not IDragOptional { HandlesDrag: false })) return t;
             }
             if (node.Get<Canvas>() is not null) break;
