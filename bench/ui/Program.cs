@@ -83,3 +83,5 @@ Console.WriteLine($"30 labels, nothing changes, drawn on the CPU: {cpu.Ms:F3} ms
 canvas.Node.Active = false;
 var empty = Measure(_ => { }, () => surface.Canvas, () => { });
 Console.WriteLine($"the same loop with the canvas switched off:  {empty.Ms:F3} ms, {empty.Bytes:F1} bytes/frame");
+var emptyRecorded = Measure(_ => { }, Recording, EndRecording);
+Console.WriteLine($"canvas switched off, frame recorded:         {emptyRecorded.Ms:F3} ms, {emptyRecorded.Bytes:F1} bytes/frame (the recorder's own)");
