@@ -121,6 +121,9 @@ public sealed class Canvas : Overlay
         if (input.HasPointer) Router.Handle(input);
     }
 
+    /// <summary>Lays out what changed at once, for code that reads sizes right after building.</summary>
+    public void LayoutNow() => Layout();
+
     protected internal override void Layout()
     {
         Resize();
