@@ -47,9 +47,12 @@ public sealed class TextField : UiComponent, IPointerDownHandler
         _label = text;
         _placeholder = placeholder;
         text.Rich = false;
-        _caret = new Node("Caret", text.Node).Add<CaretGraphic>();
+        // Just before the text, so the selection shows behind it.
+        var parent = text.Node.Parent ?? text.Node;
+        _caret = new Node("Caret", parent).Add<CaretGraphic>();
         _caret.Field = this;
         _caret.Element.Stretch();
+        if (parent != text.Node) _caret.Node.SiblingIndex = text.Node.SiblingIndex;
         Show();
     }
 
@@ -115,7 +118,7 @@ public sealed class TextField : UiComponent, IPointerDownHandler
     {
     }
 
-    /// <summary>Draws the selection behind the text's caret line.</summary>
+    /// <summary>Draws the selection and the caret in the text label's own space.</summary>
     internal sealed class CaretGraphic : UiGraphic
     {
         public TextField? Field { get; set; }
@@ -125,7 +128,9 @@ public sealed class TextField : UiComponent, IPointerDownHandler
             if (Field?.Label is not { } label || !Field.Editing) return;
             var editor = Field.Editor;
             var block = label.Block;
+            element = label.Element;
             var rect = element.Rect;
+            block.Arrange(rect.Width, rect.Height);
             var (top, bottom) = block.Extent();
             var y0 = rect.YMax - bottom;
             var y1 = rect.YMax - top;

@@ -153,6 +153,7 @@ public sealed class UiElement : Component
         _lastParent = ParentElement;
         Size = Vector2.Max(size, Vector2.Zero);
         _reference = reference;
+        if (Graphic is UiLabel label) label.Block.Arrange(Size.X, Size.Y);
         Node.Position = reference + (DrivenByParent ? Vector2.Zero : _anchoredPosition);
     }
 
