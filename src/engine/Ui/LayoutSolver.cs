@@ -28,10 +28,14 @@ internal sealed class LayoutSolver
         if (e.Group is { IsLive: true } group)
         {
             var start = Collect(e, out var count);
-            var needs = new AxisNeed[count];
-            for (var i = 0; i < count; i++) needs[i] = Need(_children[start + i], axis);
+            var needs = new List<AxisNeed>(count);
+            for (var i = 0; i < count; i++)
+            {
+                var c = _children[start + i];
+                if (c.Settings?.IgnoreLayout != true) needs.Add(Need(c, axis));
+            }
             Release(start, count);
-            content = group.Need(axis, needs);
+            content = group.Need(axis, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(needs));
         }
         else if (e.Graphic is UiLabel { IsLive: true } label)
         {

@@ -75,15 +75,15 @@ internal sealed class PointerRouter(Canvas canvas)
             if (!SameHandler(_drag, _click)) _clickable = false;
             _drag.OnBeginDrag(Event(p, delta));
         }
-        if (_dragging) _drag!.OnDrag(Event(p, delta));
-        if (_hover is not null)
+        if (_dragging && Alive(_drag)) _drag!.OnDrag(Event(p, delta));
+        if (Alive(_hover))
         {
-            var inside = Under(p, (Component)_hover);
+            var inside = Under(p, (Component)_hover!);
             if (inside != _inside)
             {
                 _inside = inside;
-                if (inside) _hover.OnPointerEnter(Event(p, delta));
-                else _hover.OnPointerExit(Event(p, delta));
+                if (inside) _hover!.OnPointerEnter(Event(p, delta));
+                else _hover!.OnPointerExit(Event(p, delta));
             }
         }
     }
@@ -94,10 +94,10 @@ internal sealed class PointerRouter(Canvas canvas)
         var e = Event(p, p - _last);
         _last = p;
         var click = _click;
-        var clickable = _clickable && !cancelled && click is not null && Nearest<IPointerClickHandler>(TopAt(p)) == click;
-        if (_down is IPointerUpHandler up) up.OnPointerUp(e);
-        else Nearest<IPointerUpHandler>(_pressed)?.OnPointerUp(e);
-        if (_dragging) _drag?.OnEndDrag(e);
+        var clickable = _clickable && !cancelled && Alive(click) && Nearest<IPointerClickHandler>(TopAt(p)) == click;
+        var up = _down as IPointerUpHandler ?? Nearest<IPointerUpHandler>(_pressed);
+        if (Alive(up)) up!.OnPointerUp(e);
+        if (_dragging && Alive(_drag)) _drag!.OnEndDrag(e);
         (_pressed, _down, _click, _hover, _drag, _dragging) = (null, null, null, null, null, false);
         if (clickable) click!.OnPointerClick(e);
     }
@@ -116,6 +116,9 @@ internal sealed class PointerRouter(Canvas canvas)
             if (e.Node == handler.Node) return true;
         return false;
     }
+
+    // A handler destroyed while pressed (its screen closed) hears nothing more.
+    private static bool Alive(object? handler) => handler is Component { IsDestroyed: false };
 
     private static bool SameHandler(object? a, object? b) =>
         a is Component ca && b is Component cb && ca.Node == cb.Node;

@@ -95,6 +95,7 @@ public class CanvasLayoutTests
         Size(a, width: 40, height: 80);
         var b = Child(row, "B");
         Size(b, width: 40);
+        Box(Child(row, "Shadow"), Color.Black).Element.Stretch(-20, -20, -20, -20);
         ui.Game.Step();
         Assert.Equal(90, row.Size.X, 2);
         b.Node.Active = false;
