@@ -138,7 +138,7 @@ public sealed class Canvas : Overlay
         for (var i = 0; i < _dirty.Count; i++)
         {
             var e = _dirty[i];
-            if (e.IsDestroyed || !e.Node.ActiveInTree || Covered(e, i)) continue;
+            if (e.IsDestroyed || Covered(e, i)) continue;
             var parent = e.ParentElement;
             _solver.Run(e, parent?.Rect ?? new Rect(0, 0, _width / ScaleFactor, _height / ScaleFactor));
             LayoutRuns++;

@@ -96,7 +96,7 @@ public sealed class UiElement : Component
     internal LayoutSize? Settings { get; set; }
 
     /// <summary>The parent's row, column or grid sets this element's size and place.</summary>
-    internal bool DrivenByParent => ParentElement?.Group is { IsLive: true } && Settings?.IgnoreLayout != true;
+    internal bool DrivenByParent => ParentElement?.Group is { Enabled: true, IsDestroyed: false } && Settings?.IgnoreLayout != true;
 
     /// <summary>Sets the size, keeping the anchors: the size delta becomes what the anchors' span leaves.</summary>
     public void SetSize(Vector2 size)

@@ -104,6 +104,26 @@ public class CanvasLayoutTests
     }
 
     [Fact]
+    public void An_element_built_while_hidden_is_laid_out_when_it_is_shown()
+    {
+        using var ui = new UiStage();
+        var layer = Child(ui.Root, "Aim").Stretch();
+        layer.Node.Active = false;
+        ui.Game.Step();
+        var ring = TopLeft(layer, "Power", 10, 10, 120, 120);
+        var row = Child(ring, "Row").Stretch();
+        row.Node.Add<RowLayout>();
+        var cell = Child(row, "Cell");
+        Size(cell, width: 30);
+        ui.Game.Step();
+        layer.Node.Active = true;
+        Assert.Equal(new Vector2(120, 120), ring.Size);
+        Assert.Equal(30, cell.Size.X);
+        // The layer's own space has its centre as origin: the ring's top-left corner is 10 in from its top-left.
+        Assert.Equal(new Vector2(-422 + 10, 195 - 10), ring.Node.Position);
+    }
+
+    [Fact]
     public void A_grid_places_cells_row_by_row_from_the_upper_left()
     {
         using var ui = new UiStage();
