@@ -7,7 +7,8 @@ namespace Larkspire.Bake.Art;
 /// <summary>
 /// One hand-written SVG source: shared <c>&lt;defs&gt;</c> and one top-level <c>&lt;g id&gt;</c> per sprite.
 /// Coordinates are centimetres, y down; a sprite's pivot is the origin. Optional attributes in the <c>lk</c>
-/// namespace: <c>lk:box="x y w h"</c> fixes the cell (tiles and slices), otherwise the cell hugs the drawing;
+/// namespace: a top-level <c>&lt;g&gt;</c> without an id is a style that its sprites inherit;
+/// <c>lk:box="x y w h"</c> fixes the cell (tiles and slices), otherwise the cell hugs the drawing;
 /// <c>lk:border="left bottom right top"</c> marks a nine-slice; <c>lk:scale</c> (on the root or a sprite) is
 /// pixels per centimetre, 2 unless said.
 /// </summary>
@@ -36,7 +37,7 @@ public sealed class SvgSheet
         XDocument doc;
         try
         {
-            doc = XDocument.Load(file);
+            doc = XDocument.Load(file, LoadOptions.SetLineInfo);
         }
         catch (XmlException e)
         {
@@ -50,16 +51,35 @@ public sealed class SvgSheet
         var scale = Number(file, root, "scale", 2f);
         var defs = string.Concat(root.Elements(Svg + "defs").Select(d => Clean(d).ToString(SaveOptions.DisableFormatting)));
         var sprites = new List<SpriteSource>();
-        foreach (var g in root.Elements())
+        Collect(file, root.Elements(), scale, "", "", sprites);
+        if (sprites.Count == 0)
+        {
+            throw new BakeException(file, "no sprite: add a top-level <g id=\"...\">");
+        }
+        return new SvgSheet(file, defs, sprites);
+    }
+
+    // A top-level <g> with an id is a sprite; one without is a style wrapped round each sprite inside it.
+    private static void Collect(string file, IEnumerable<XElement> elements, float scale, string open, string close,
+        List<SpriteSource> sprites)
+    {
+        foreach (var g in elements)
         {
             if (g.Name == Svg + "defs" || g.Name == Svg + "title" || g.Name == Svg + "desc")
             {
                 continue;
             }
-            var id = (string?)g.Attribute("id");
-            if (g.Name != Svg + "g" || string.IsNullOrWhiteSpace(id))
+            if (g.Name != Svg + "g")
             {
                 throw new BakeException(file, $"line {Line(g)}: every top-level drawing must be a <g> with an id");
+            }
+            var id = (string?)g.Attribute("id");
+            if (string.IsNullOrWhiteSpace(id))
+            {
+                var style = Clean(new XElement(g.Name, g.Attributes())).ToString(SaveOptions.DisableFormatting);
+                var tag = style.EndsWith("/>", StringComparison.Ordinal) ? style[..^2] + ">" : style[..style.IndexOf("</", StringComparison.Ordinal)];
+                Collect(file, g.Elements(), Number(file, g, "scale", scale), open + tag, "</g>" + close, sprites);
+                continue;
             }
             sprites.Add(new SpriteSource(
                 Id: id,
@@ -67,13 +87,8 @@ public sealed class SvgSheet
                 Scale: Number(file, g, "scale", scale),
                 Box: Numbers(file, g, "box", 4),
                 Border: Numbers(file, g, "border", 4),
-                Body: Clean(g).ToString(SaveOptions.DisableFormatting)));
+                Body: open + Clean(g).ToString(SaveOptions.DisableFormatting) + close));
         }
-        if (sprites.Count == 0)
-        {
-            throw new BakeException(file, "no sprite: add a top-level <g id=\"...\">");
-        }
-        return new SvgSheet(file, defs, sprites);
     }
 
     private static int Line(XElement e) => ((IXmlLineInfo)e).LineNumber;
