@@ -9,7 +9,8 @@ namespace Larkspire.Bake.Art;
 /// Coordinates are centimetres, y down; a sprite's pivot is the origin. Optional attributes in the <c>lk</c>
 /// namespace: a top-level <c>&lt;g&gt;</c> without an id is a style that its sprites inherit;
 /// <c>lk:box="x y w h"</c> fixes the cell (tiles and slices), otherwise the cell hugs the drawing;
-/// <c>lk:border="left bottom right top"</c> marks a nine-slice; <c>lk:scale</c> (on the root or a sprite) is
+/// <c>lk:border="left bottom right top"</c> marks a nine-slice; <c>lk:defs="file.svg"</c> on the root borrows the
+/// definitions of another file (a path relative to this one), so two sheets can share one drawing; <c>lk:scale</c> (on the root or a sprite) is
 /// pixels per centimetre, 2 unless said.
 /// </summary>
 public sealed class SvgSheet
@@ -32,7 +33,9 @@ public sealed class SvgSheet
 
     public IReadOnlyList<SpriteSource> Sprites { get; }
 
-    public static SvgSheet Load(string file)
+    public static SvgSheet Load(string file) => Load(file, requireSprites: true);
+
+    private static SvgSheet Load(string file, bool requireSprites)
     {
         XDocument doc;
         try
@@ -49,10 +52,10 @@ public sealed class SvgSheet
             throw new BakeException(file, "the root element must be <svg> in the SVG namespace");
         }
         var scale = Number(file, root, "scale", 2f);
-        var defs = string.Concat(root.Elements(Svg + "defs").Select(d => Clean(d).ToString(SaveOptions.DisableFormatting)));
+        var defs = Borrowed(file, root) + string.Concat(root.Elements(Svg + "defs").Select(d => Clean(d).ToString(SaveOptions.DisableFormatting)));
         var sprites = new List<SpriteSource>();
         Collect(file, root.Elements(), scale, "", "", sprites);
-        if (sprites.Count == 0)
+        if (sprites.Count == 0 && requireSprites)
         {
             throw new BakeException(file, "no sprite: add a top-level <g id=\"...\">");
         }
@@ -89,6 +92,21 @@ public sealed class SvgSheet
                 Border: Numbers(file, g, "border", 4),
                 Body: open + Clean(g).ToString(SaveOptions.DisableFormatting) + close));
         }
+    }
+
+    private static string Borrowed(string file, XElement root)
+    {
+        var other = (string?)root.Attribute(Lk + "defs");
+        if (other is null)
+        {
+            return "";
+        }
+        var path = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, other));
+        if (!System.IO.File.Exists(path))
+        {
+            throw new BakeException(file, $"lk:defs names \"{other}\", which does not exist");
+        }
+        return Load(path, requireSprites: false).Defs;
     }
 
     private static int Line(XElement e) => ((IXmlLineInfo)e).LineNumber;
