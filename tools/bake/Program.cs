@@ -17,7 +17,7 @@ if (source is null || output is null)
     return 2;
 }
 
-IBakeStep[] steps = [];
+IBakeStep[] steps = [new Larkspire.Bake.Characters.CharacterStep()];
 
 var failures = new System.Collections.Concurrent.ConcurrentQueue<string>();
 var clock = Stopwatch.StartNew();
