@@ -2,7 +2,7 @@ using Larkspire.Gallery;
 using SkiaSharp;
 
 // Usage: gallery --content <baked Content dir> --out <folder for the sheets>
-string content = "out/Content", output = "gallery-out";
+string content = "artifacts/Content.generated", output = "gallery-out";
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])

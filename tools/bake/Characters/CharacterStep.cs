@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using System.Text.Json.Nodes;
+using Larkspire.Bake.Atlas;
 using Larkspire.Views.Archers;
 using SkiaSharp;
 
@@ -66,9 +66,22 @@ public sealed class CharacterStep : IBakeStep
             }
         }
         var list = pieces.Values.ToList();
-        var (w, h, cells) = ShelfPacker.Pack([.. list.Select(p => new SKSizeI(p.Bitmap.Width, p.Bitmap.Height))]);
-        using var sheet = ShelfPacker.Draw(w, h, [.. list.Select(p => p.Bitmap)], cells);
-        ShelfPacker.SavePng(sheet, Path.Combine(folder, look.Id + ".png"));
+        var pack = AtlasPacker.Pack([.. list.Select(p => (p.Bitmap.Width, p.Bitmap.Height))], AtlasWriter.Gap);
+        var cells = list.Select((p, i) => SKRectI.Create(pack.Places[i].X, pack.Places[i].Y, p.Bitmap.Width, p.Bitmap.Height)).ToList();
+        using (var sheet = new SKBitmap(new SKImageInfo(pack.Width, pack.Height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            using (var canvas = new SKCanvas(sheet))
+            {
+                canvas.Clear(SKColors.Transparent);
+                for (var i = 0; i < list.Count; i++)
+                {
+                    using var image = SKImage.FromBitmap(list[i].Bitmap);
+                    canvas.DrawImage(image, cells[i].Left, cells[i].Top, SKSamplingOptions.Default, null);
+                }
+            }
+            Directory.CreateDirectory(folder);
+            AtlasWriter.WritePng(sheet, Path.Combine(folder, look.Id + ".png"));
+        }
         var parts = list.Select((p, i) => (p.Name, cells[i], p.PivotX, p.PivotY)).ToList();
         File.WriteAllText(Path.Combine(folder, look.Id + ".json"), RigFile.Write(settings, pieces.ContainsKey("cape"), parts));
         return new RigPicture(settings, pieces);
@@ -100,19 +113,17 @@ public sealed class CharacterStep : IBakeStep
 
     private static void WriteAtlas(List<(string Id, SKBitmap Bitmap, float Px, float Py)> entries, string path)
     {
-        var (w, h, cells) = ShelfPacker.Pack([.. entries.Select(e => new SKSizeI(e.Bitmap.Width, e.Bitmap.Height))]);
-        using var sheet = ShelfPacker.Draw(w, h, [.. entries.Select(e => e.Bitmap)], cells);
-        ShelfPacker.SavePng(sheet, path + ".png");
-        var sprites = new JsonObject();
-        for (var i = 0; i < entries.Count; i++)
+        var cells = entries.Select(e => new AtlasCell(e.Id, e.Bitmap, e.Px, e.Py, Ppm: 100)).ToList();
+        try
         {
-            sprites[entries[i].Id] = new JsonObject
-            {
-                ["x"] = cells[i].Left, ["y"] = cells[i].Top, ["w"] = cells[i].Width, ["h"] = cells[i].Height,
-                ["px"] = MathF.Round(entries[i].Px, 2), ["py"] = MathF.Round(entries[i].Py, 2), ["ppm"] = 100,
-            };
-            entries[i].Bitmap.Dispose();
+            AtlasWriter.Write(path, cells);
         }
-        File.WriteAllText(path + ".json", new JsonObject { ["sprites"] = sprites }.ToJsonString());
+        finally
+        {
+            foreach (var e in entries)
+            {
+                e.Bitmap.Dispose();
+            }
+        }
     }
 }
