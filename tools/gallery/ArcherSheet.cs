@@ -42,15 +42,16 @@ public static class ArcherSheet
     /// <summary>One look in idle, aim, hit and victory at menu size, with its hit zones drawn when asked.</summary>
     public static SKBitmap Poster(string id, RigPicture rig, bool zones)
     {
-        const int Cell = 420, Height = 470;
-        var bitmap = new SKBitmap(Cell * Poses.Length, Height + 30);
+        var grow = MathF.Max(1, rig.Settings.Scale);
+        int cell = (int)(420 * grow), height = (int)(470 * grow);
+        var bitmap = new SKBitmap(cell * Poses.Length, height + 30);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(Paper);
         for (var i = 0; i < Poses.Length; i++)
         {
-            var feet = new SKPoint(Cell * i + Cell / 2f, Height - 30);
+            var feet = new SKPoint(cell * i + cell / 2f, height - 30);
             DrawArcher(canvas, rig, Poses[i].Pose(), feet, MenuPpm, zones);
-            Label(canvas, $"{id} {Poses[i].Name}", Cell * i + 10, Height + 20, 18);
+            Label(canvas, $"{id} {Poses[i].Name}", cell * i + 10, height + 20, 18);
         }
         return bitmap;
     }
@@ -58,7 +59,7 @@ public static class ArcherSheet
     /// <summary>Every look side by side at match size on a sky colour, to judge silhouettes and colours.</summary>
     public static SKBitmap Lineup(List<(string Id, RigPicture Rig)> looks)
     {
-        const int Cell = 96, Row = 170;
+        const int Cell = 96, Row = 200;
         var perRow = 10;
         var rows = (looks.Count + perRow - 1) / perRow;
         var bitmap = new SKBitmap(Cell * perRow, Row * rows);
