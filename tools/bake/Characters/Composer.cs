@@ -7,13 +7,13 @@ namespace Larkspire.Bake.Characters;
 /// <summary>Portraits and standing poses, composed from a look's own pieces on its own skeleton.</summary>
 public static class Composer
 {
-    public const int PortraitSize = 192;
+    public const int PortraitSize = 160;
 
     // The square a portrait shows, in rig units around the head's centre: hat brim to shoulders.
-    private const float PortraitHalf = 92;
-    private static readonly Vector2 PortraitCentre = new(-2, 22);
+    private const float PortraitHalf = 96;
+    private static readonly Vector2 PortraitCentre = new(0, 8);
 
-    public const float PosePixelsPerUnit = 1.1f;
+    public const float PosePixelsPerUnit = 0.75f;
 
     private static bool NoArms(RigPart part) => part is RigPart.Bow or RigPart.UpperArmFront or RigPart.ForearmFront
         or RigPart.HandFront or RigPart.UpperArmBack or RigPart.ForearmBack or RigPart.HandBack;
