@@ -26,6 +26,39 @@ public static class ArcherSheet
         ("victory", RigPoses.Victory),
     ];
 
+    /// <summary>Writes every sheet of the archers; returns how many looks it drew.</summary>
+    public static int Write(string content, string output, BakedSprite? arrow)
+    {
+        var looks = Load(content);
+        Action<SKCanvas, Vector2, float> nocked = arrow is null ? DrawArrow : (c, nock, angle) => DrawArrowSprite(c, arrow, nock, angle);
+        foreach (var (id, rig) in looks)
+        {
+            Save(Poster(id, rig, zones: false, nocked), Path.Combine(output, $"archer-{id}.png"));
+            Save(Poster(id, rig, zones: true, nocked), Path.Combine(output, $"zones-{id}.png"));
+        }
+        Save(Lineup(looks), Path.Combine(output, "archers-match-size.png"));
+        using (var portraits = BakedAtlas.Load(Path.Combine(content, "Art", "Portraits")))
+        {
+            Save(Portraits(portraits), Path.Combine(output, "archers-portraits.png"));
+        }
+        foreach (var (_, rig) in looks)
+        {
+            rig.Dispose();
+        }
+        return looks.Count;
+    }
+
+    private static void Save(SKBitmap bitmap, string file)
+    {
+        using (bitmap)
+        {
+            using var image = SKImage.FromBitmap(bitmap);
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            using var stream = File.Create(file);
+            data.SaveTo(stream);
+        }
+    }
+
     public static List<(string Id, RigPicture Rig)> Load(string content)
     {
         var folder = Path.Combine(content, "Art", "Characters");
@@ -40,7 +73,7 @@ public static class ArcherSheet
     }
 
     /// <summary>One look in idle, aim, hit and victory at menu size, with its hit zones drawn when asked.</summary>
-    public static SKBitmap Poster(string id, RigPicture rig, bool zones)
+    public static SKBitmap Poster(string id, RigPicture rig, bool zones, Action<SKCanvas, Vector2, float> arrow)
     {
         var grow = MathF.Max(1, rig.Settings.Scale);
         int cell = (int)(420 * grow), height = (int)(470 * grow);
@@ -50,7 +83,7 @@ public static class ArcherSheet
         for (var i = 0; i < Poses.Length; i++)
         {
             var feet = new SKPoint(cell * i + cell / 2f, height - 30);
-            DrawArcher(canvas, rig, Poses[i].Pose(), feet, MenuPpm, zones);
+            DrawArcher(canvas, rig, Poses[i].Pose(), feet, MenuPpm, zones, arrow);
             Label(canvas, $"{id} {Poses[i].Name}", cell * i + 10, height + 20, 18);
         }
         return bitmap;
@@ -68,17 +101,16 @@ public static class ArcherSheet
         for (var i = 0; i < looks.Count; i++)
         {
             var feet = new SKPoint(Cell * (i % perRow) + Cell / 2f - 6, Row * (i / perRow) + Row - 26);
-            DrawArcher(canvas, looks[i].Rig, RigPoses.Idle(), feet, MatchPpm, zones: false);
+            DrawArcher(canvas, looks[i].Rig, RigPoses.Idle(), feet, MatchPpm, zones: false, DrawArrow);
             Label(canvas, looks[i].Id, Cell * (i % perRow) + 2, Row * (i / perRow) + Row - 6, 10);
         }
         return bitmap;
     }
 
     /// <summary>The portrait atlas cut into its sprites, four faces a row, each over a disc as the interface shows it.</summary>
-    public static SKBitmap Portraits(string content)
+    public static SKBitmap Portraits(BakedAtlas atlas)
     {
-        var (atlas, sprites) = SpriteTable.Load(Path.Combine(content, "Art", "Portraits"));
-        using var _ = atlas;
+        var sprites = atlas.Sprites;
         const int Cell = 120;
         var looks = sprites.Keys.Select(k => k[..k.LastIndexOf('_')]).Distinct().ToList();
         string[] faces = ["normal", "aim", "hurt", "happy"];
@@ -86,7 +118,6 @@ public static class ArcherSheet
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(Paper);
         using var disc = new SKPaint { IsAntialias = true, Color = new SKColor(0x9D, 0x86, 0xFF) };
-        using var image = SKImage.FromBitmap(atlas);
         for (var l = 0; l < looks.Count; l++)
         {
             for (var f = 0; f < faces.Length; f++)
@@ -95,11 +126,11 @@ public static class ArcherSheet
                 var y = Cell * (l / 2);
                 var r = SKRect.Create(x + 10, y + 6, Cell - 20, Cell - 20);
                 canvas.DrawOval(r, disc);
-                if (sprites.TryGetValue($"{looks[l]}_{faces[f]}", out var cell))
+                if (sprites.TryGetValue($"{looks[l]}_{faces[f]}", out var sprite))
                 {
                     canvas.Save();
                     canvas.ClipRoundRect(new SKRoundRect(r, r.Width / 2), antialias: true);
-                    canvas.DrawImage(image, cell, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+                    canvas.DrawImage(sprite.Texture, sprite.Rect, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
                     canvas.Restore();
                 }
                 Label(canvas, f == 0 ? looks[l] : faces[f], x + 6, y + Cell - 2, 11);
@@ -108,7 +139,7 @@ public static class ArcherSheet
         return bitmap;
     }
 
-    public static void DrawArcher(SKCanvas canvas, RigPicture rig, RigPose pose, SKPoint feet, float ppm, bool zones)
+    public static void DrawArcher(SKCanvas canvas, RigPicture rig, RigPose pose, SKPoint feet, float ppm, bool zones, Action<SKCanvas, Vector2, float> arrow)
     {
         var frame = new RigFrame();
         RigSolver.Solve(rig.Settings.Dims, pose, rig.Settings.Crossbow, frame);
@@ -119,7 +150,7 @@ public static class ArcherSheet
         canvas.Translate(feet.X, feet.Y);
         canvas.Scale(unit);
         canvas.Translate(0, -frame.Lift);
-        RigPainter.Paint(canvas, rig, frame, arrow: DrawArrow);
+        RigPainter.Paint(canvas, rig, frame, arrow: arrow);
         canvas.Restore();
         if (zones)
         {
@@ -127,7 +158,17 @@ public static class ArcherSheet
         }
     }
 
-    // The game draws the arrow from its own atlas; here a plain one shows where it lies: 126 units, tip 122 ahead of the nock.
+    // As the game places it: the sprite's pivot is its tip, 122 units ahead of the nock, scaled with the body.
+    private static void DrawArrowSprite(SKCanvas canvas, BakedSprite arrow, Vector2 nock, float angle)
+    {
+        canvas.Save();
+        canvas.Translate(nock.X, nock.Y);
+        canvas.RotateDegrees(angle);
+        arrow.Draw(canvas, 122, 0, RigSettings.UnitsPerMeter);
+        canvas.Restore();
+    }
+
+    // Without the arrows atlas a plain arrow shows where it lies: tip 122 units ahead of the nock.
     private static void DrawArrow(SKCanvas canvas, Vector2 nock, float angle)
     {
         canvas.Save();

@@ -57,7 +57,7 @@ public sealed class CharacterStepTests : IDisposable
         Assert.Equal(LookSource.All.Order(), rig["parts"]!.AsObject().Select(p => p.Key).Order());
         var torso = rig["parts"]!["torso"]!;
         // The torso's joint lies 10 units in from its left and top edges, plus the outline and the clear margin.
-        Assert.InRange(torso["px"]!.GetValue<float>(), 10 * 2.5f * 1.1f, 10 * 2.5f * 1.1f + 12);
+        Assert.InRange(torso["px"]!.GetValue<float>(), 10 * RigSettings.PxPerMeter / 140 * 1.1f, 10 * RigSettings.PxPerMeter / 140 * 1.1f + 12);
         var portraits = JsonNode.Parse(File.ReadAllText(Path.Combine(art, "Portraits.json")))!["sprites"]!.AsObject();
         Assert.Equal(["bandit_aim", "bandit_happy", "bandit_hurt", "bandit_normal"], portraits.Select(p => p.Key).Order());
         var poses = JsonNode.Parse(File.ReadAllText(Path.Combine(art, "Poses.json")))!["sprites"]!.AsObject();

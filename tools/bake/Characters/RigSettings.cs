@@ -7,7 +7,9 @@ namespace Larkspire.Bake.Characters;
 public sealed class RigSettings
 {
     public const float UnitsPerMeter = 140;
-    public const float PxPerMeter = 350;
+    // Twenty looks share the art's memory with the world: at this density a look decodes to about 2 MB and still
+    // holds its lines at three times match size.
+    public const float PxPerMeter = 270;
 
     public string Name = "";
     public bool Hero;
