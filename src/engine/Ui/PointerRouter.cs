@@ -140,9 +140,3 @@ internal sealed class PointerRouter(Canvas canvas)
         return null;
     }
 }
-
-/// <summary>A drag handler that can decline drags, leaving them to a scroll view above it.</summary>
-public interface IDragOptional
-{
-    bool HandlesDrag { get; }
-}
