@@ -16,6 +16,9 @@ public sealed class Canvas : Overlay
     // The canvases of each loop, for a ray cast over the whole UI.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameLoop, List<Canvas>> Live = new();
 
+    // Which of this frame's presses a canvas in front already took, per loop.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameLoop, Claims> Taken = new();
+
     private readonly List<UiElement> _dirty = [];
     private readonly HashSet<UiElement> _queued = [];
     private readonly List<LayoutGroup> _groups = [];
@@ -86,6 +89,30 @@ public sealed class Canvas : Overlay
 
     /// <summary>The topmost catching element under a screen point, or none.</summary>
     public UiElement? ElementAt(Vector2 screen) => Router.TopAt(screen);
+
+    /// <summary>Takes a press or wheel event of this frame for this canvas; false when a canvas in front took it.</summary>
+    internal bool Claim(int eventIndex)
+    {
+        var claims = Taken.GetOrCreateValue(Loop);
+        if (claims.Frame != Loop.Clock.Frame) (claims.Frame, claims.Bits) = (Loop.Clock.Frame, 0);
+        var bit = 1UL << Math.Min(eventIndex, 63);
+        if ((claims.Bits & bit) != 0) return false;
+        claims.Bits |= bit;
+        return true;
+    }
+
+    /// <summary>Whether a canvas in front already took that event of this frame.</summary>
+    internal bool Claimed(int eventIndex)
+    {
+        var claims = Taken.GetOrCreateValue(Loop);
+        return claims.Frame == Loop.Clock.Frame && (claims.Bits & (1UL << Math.Min(eventIndex, 63))) != 0;
+    }
+
+    private sealed class Claims
+    {
+        public long Frame = -1;
+        public ulong Bits;
+    }
 
     internal void MarkDirty(UiElement element)
     {
