@@ -25,15 +25,25 @@ internal sealed class PointerRouter(Canvas canvas)
 
     public void Handle(Input input)
     {
-        foreach (var e in input.Events)
+        var events = input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             switch (e.Kind)
             {
-                case InputKind.PointerDown: Down(e.Position); break;
+                // A press or a turn of the wheel goes to the front canvas that has something there.
+                case InputKind.PointerDown when !canvas.Claimed(i):
+                    if (Down(e.Position)) canvas.Claim(i);
+                    break;
+                case InputKind.PointerDown:
+                    if (_pressed is not null) Up(_last, cancelled: true);
+                    break;
                 case InputKind.PointerMove: Move(e.Position); break;
                 case InputKind.PointerUp: Up(e.Position, cancelled: false); break;
                 case InputKind.PointerCancel: Up(_last, cancelled: true); break;
-                case InputKind.Wheel: Wheel(e.Position, e.Wheel); break;
+                case InputKind.Wheel when !canvas.Claimed(i):
+                    if (Wheel(e.Position, e.Wheel)) canvas.Claim(i);
+                    break;
             }
         }
     }
@@ -45,13 +55,14 @@ internal sealed class PointerRouter(Canvas canvas)
         return _hits.Count > 0 ? _hits[0].Element : null;
     }
 
-    private void Down(Vector2 p)
+    /// <summary>True when something of this canvas took the press.</summary>
+    private bool Down(Vector2 p)
     {
         if (_pressed is not null) Up(_last, cancelled: true);
         _last = _pressAt = p;
         var top = TopAt(p);
         canvas.PressedOn(top);
-        if (top is null) return;
+        if (top is null) return false;
         _pressed = top;
         _down = Nearest<IPointerDownHandler>(top);
         _click = Nearest<IPointerClickHandler>(top);
@@ -59,6 +70,7 @@ internal sealed class PointerRouter(Canvas canvas)
         _drag = Nearest<IDragHandler>(top);
         (_dragging, _inside, _clickable) = (false, true, true);
         _down?.OnPointerDown(Event(p, default));
+        return true;
     }
 
     private void Move(Vector2 p)
@@ -102,10 +114,12 @@ internal sealed class PointerRouter(Canvas canvas)
         if (clickable) click!.OnPointerClick(e);
     }
 
-    private void Wheel(Vector2 p, float amount)
+    private bool Wheel(Vector2 p, float amount)
     {
         var top = TopAt(p);
-        if (top is not null) Nearest<IScrollHandler>(top)?.OnScroll(Event(p, default), amount * 40f);
+        if (top is null) return false;
+        Nearest<IScrollHandler>(top)?.OnScroll(Event(p, default), amount * 40f);
+        return true;
     }
 
     private PointerEvent Event(Vector2 p, Vector2 delta) => new(p, delta, _pressAt);
@@ -139,10 +153,4 @@ internal sealed class PointerRouter(Canvas canvas)
         }
         return null;
     }
-}
-
-/// <summary>A drag handler that can decline drags, leaving them to a scroll view above it.</summary>
-public interface IDragOptional
-{
-    bool HandlesDrag { get; }
 }

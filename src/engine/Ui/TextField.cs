@@ -62,7 +62,7 @@ public sealed class TextField : UiComponent, IPointerDownHandler
     {
         BeginEdit();
         if (_label is not null && _label.Element.ScreenToLocal(e.Screen, out var local))
-            Editor.MoveTo(_label.Block.IndexAt(local.X - _label.Element.Rect.X));
+            Editor.MoveTo(TextCaret.IndexAt(_label.Block, local.X - _label.Element.Rect.X));
         _changedAt = Loop.Clock.RealTime;
     }
 
@@ -137,13 +137,13 @@ public sealed class TextField : UiComponent, IPointerDownHandler
             var model = element.Node.WorldMatrix;
             if (editor.HasSelection)
             {
-                var a = rect.X + block.CaretX(editor.SelectionStart);
-                var b = rect.X + block.CaretX(editor.SelectionEnd);
+                var a = rect.X + TextCaret.CaretX(block, editor.SelectionStart);
+                var b = rect.X + TextCaret.CaretX(block, editor.SelectionEnd);
                 Quad(ctx, model, new Rect(a, y0, b - a, y1 - y0), Field.SelectionColor);
             }
             if (Field.CaretVisible)
             {
-                var x = rect.X + block.CaretX(editor.Caret);
+                var x = rect.X + TextCaret.CaretX(block, editor.Caret);
                 var width = Math.Max(1.5f, block.ShownSize * 0.08f);
                 Quad(ctx, model, new Rect(x - width / 2, y0, width, y1 - y0), Field.CaretColor);
             }
