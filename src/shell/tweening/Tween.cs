@@ -1,5 +1,6 @@
 using System.Numerics;
 using Larkspire.Engine;
+using Larkspire.Engine.Ui;
 
 namespace Larkspire.Shell;
 
@@ -47,6 +48,28 @@ public static class Tween
                 t.Scale = from + (to - from) * k;
             }
         }, ease, delay, unscaled: true, onComplete, target: t);
+
+    /// <summary>Fades a group's opacity; nothing once the group is gone.</summary>
+    public static TweenHandle Fade(FadeGroup group, float from, float to, float duration,
+        EaseType ease = EaseType.OutQuad, float delay = 0, Action? onComplete = null) =>
+        Value(from, to, duration, a =>
+        {
+            if (!group.IsDestroyed)
+            {
+                group.Alpha = a;
+            }
+        }, ease, delay, unscaled: true, onComplete, target: group);
+
+    /// <summary>Moves a UI element between two anchored positions; overshooting curves overshoot the move.</summary>
+    public static TweenHandle AnchoredPosition(UiElement rt, Vector2 from, Vector2 to, float duration,
+        EaseType ease = EaseType.OutCubic, float delay = 0, Action? onComplete = null) =>
+        Value(0, 1, duration, k =>
+        {
+            if (!rt.IsDestroyed)
+            {
+                rt.AnchoredPosition = from + (to - from) * k;
+            }
+        }, ease, delay, unscaled: true, onComplete, target: rt);
 
     public static bool IsRunning(TweenHandle h) =>
         h.Version != 0 && h.Slot >= 0 && h.Slot < Capacity && Slots[h.Slot].Active && Slots[h.Slot].Version == h.Version;
