@@ -13,5 +13,6 @@ public static class ShellStatics
         Tween.ResetStatics();
         FontLibrary.ResetStatics();
         GameManager.ResetStatics();
+        ArtLibrary.ResetStatics();
     }
 }
