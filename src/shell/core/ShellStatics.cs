@@ -14,5 +14,6 @@ public static class ShellStatics
         FontLibrary.ResetStatics();
         GameManager.ResetStatics();
         ArtLibrary.ResetStatics();
+        ShapeSprites.ResetStatics();
     }
 }
