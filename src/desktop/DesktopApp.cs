@@ -1,5 +1,6 @@
 using Larkspire.Desktop.Trial;
 using Larkspire.Engine;
+using Larkspire.Shell;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -71,9 +72,11 @@ internal static unsafe class DesktopApp
         var loop = new GameLoop(platform);
         try
         {
-            // Until the shell exists the window shows the trial scene; the shell's boot scene replaces it.
-            TrialScene.Register(loop);
-            loop.Scenes.Load(TrialScene.Name);
+            // The boot scene boots the game's services; until the home scene exists the trial scene stands in for it.
+            ShellStatics.ResetAll();
+            loop.Scenes.Register(SceneNames.Boot, _ => new Node("BootRoot", loop).Add<BootSceneRoot>());
+            TrialScene.Register(loop, SceneNames.Home);
+            loop.Scenes.Load(SceneNames.Boot);
             Frames(window, display, platform, loop);
             loop.NotifyQuit();
             log.Info("quit");

@@ -14,7 +14,7 @@ internal static class TrialScene
 
     private static readonly Vector2 Half = new(12, 5.5f);
 
-    public static void Register(GameLoop loop) => loop.Scenes.Register(Name, _ => Build(loop));
+    public static void Register(GameLoop loop, string name = Name) => loop.Scenes.Register(name, _ => Build(loop));
 
     private static void Build(GameLoop loop)
     {
