@@ -26,8 +26,9 @@ var art = new Art(atlases, content);
 ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
 JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
 atlases.TryGetValue("arrows", out var arrows);
+var arenas = ArenaGallery.Write(output);
 var archers = ArcherSheet.Write(content, output, arrows?.Sprites.GetValueOrDefault("arrow_normal"));
-Console.WriteLine($"gallery: {atlases.Count} atlases, {archers} archers and the scene written to {Path.GetFullPath(output)}");
+Console.WriteLine($"gallery: {atlases.Count} atlases, {arenas} arenas, {archers} archers and the scene written to {Path.GetFullPath(output)}");
 foreach (var atlas in atlases.Values)
 {
     atlas.Dispose();
