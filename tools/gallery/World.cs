@@ -121,6 +121,9 @@ public sealed class World(SKCanvas c, Art art, View v, bool night = false)
         Fit("arrow_normal", 0.6f, 0.6f, 0.9f, "arrows");
         art.Get("fx", "shadow")?.DrawWidth(c, v.X(-5.4f), v.Y(0.02f), P, 1.1f);
         art.Get("fx", "shadow")?.DrawWidth(c, v.X(5.9f), v.Y(0.02f), P, 1.1f);
+        // Two archers at match size, to judge the world's art beside them.
+        art.Pose("ranger_idle")?.DrawHeight(c, v.X(-5.4f), v.Y(0), P, 1.65f);
+        art.Pose("bandit_idle")?.DrawHeight(c, v.X(5.9f), v.Y(0), P, 1.65f, flip: true);
         using var fire = Paints.Tint(new SKColor(255, 160, 60));
         Fit("flame", 1.7f, 5.1f, 0.7f, "fx");
         Fit("star", 2.4f, 5.4f, 0.3f, "fx");
