@@ -28,6 +28,8 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    internal bool IsAttached => _node is not null;
+
     internal long Order { get; private set; }
 
     /// <summary>Called once when added.</summary>

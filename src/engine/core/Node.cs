@@ -231,7 +231,7 @@ public sealed class Node
     public T Add<T>(T component)
         where T : Component
     {
-        if (component.Node is not null)
+        if (component.IsAttached)
         {
             throw new InvalidOperationException("The component already belongs to a node.");
         }

@@ -18,7 +18,8 @@ internal sealed class VertexBatch
     private readonly SKColor[] _col = new SKColor[MaxVertices];
     private readonly ushort[] _idx = new ushort[MaxIndices];
     private readonly Bucket[] _buckets = MakeBuckets();
-    private readonly SKPaint _paint = new() { IsAntialias = false };
+    // White, so that vertex colours alone (no texture) come through the modulation unchanged.
+    private readonly SKPaint _paint = new() { IsAntialias = false, Color = SKColors.White };
     private Texture? _texture;
     private bool _textured;
     private int _vertices;
