@@ -55,7 +55,9 @@ public sealed class PointerEvents : Component, IPointerDownHandler, IPointerUpHa
 
     public void OnPointerClick(in PointerEvent e) => Click?.Invoke(e);
 
-    public void OnBeginDrag(in PointerEvent e) => Drag?.Invoke(e);
+    public void OnBeginDrag(in PointerEvent e)
+    {
+    }
 
     public void OnDrag(in PointerEvent e) => Drag?.Invoke(e);
 

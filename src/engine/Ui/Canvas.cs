@@ -13,6 +13,9 @@ public sealed class Canvas : Overlay
     /// <summary>Sprite pixels per canvas unit at which a sprite shows at its own size.</summary>
     public const float ReferencePixelsPerUnit = 100;
 
+    // The canvases of each loop, for a ray cast over the whole UI.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameLoop, List<Canvas>> Live = new();
+
     private readonly List<UiElement> _dirty = [];
     private readonly List<LayoutGroup> _groups = [];
     private readonly LayoutSolver _solver = new();
@@ -47,10 +50,35 @@ public sealed class Canvas : Overlay
 
     protected internal override void Awake()
     {
+        Live.GetOrCreateValue(Loop).Add(this);
         var root = Root;
         (root.AnchorMin, root.AnchorMax, root.Pivot, root.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         Node.Layer = 5;
     }
+
+    protected internal override void OnDestroy() => Live.GetOrCreateValue(Loop).Remove(this);
+
+    /// <summary>Every catching graphic of every live canvas of the loop under a screen point, topmost canvas first.</summary>
+    public static void RaycastAll(GameLoop loop, Vector2 screen, List<UiGraphic> hits)
+    {
+        hits.Clear();
+        if (!Live.TryGetValue(loop, out var canvases)) return;
+        var scratch = _scratch ??= new List<UiGraphic>(16);
+        var drawn = _drawn ??= new List<Canvas>(8);
+        drawn.Clear();
+        foreach (var c in canvases)
+            if (c.IsLive) drawn.Add(c);
+        drawn.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? b.SortingOrder.CompareTo(a.SortingOrder) : b.Order.CompareTo(a.Order));
+        foreach (var c in drawn)
+        {
+            UiRaycast.All(c.Root, screen, scratch);
+            hits.AddRange(scratch);
+        }
+        drawn.Clear();
+    }
+
+    [ThreadStatic] private static List<UiGraphic>? _scratch;
+    [ThreadStatic] private static List<Canvas>? _drawn;
 
     /// <summary>Every catching graphic under a screen point, topmost first.</summary>
     public void RaycastAll(Vector2 screen, List<UiGraphic> hits) => UiRaycast.All(Root, screen, hits);
@@ -92,6 +120,9 @@ public sealed class Canvas : Overlay
         Focused?.HandleKeys(input);
         if (input.HasPointer) Router.Handle(input);
     }
+
+    /// <summary>Lays out what changed at once, for code that reads sizes right after building.</summary>
+    public void LayoutNow() => Layout();
 
     protected internal override void Layout()
     {

@@ -42,8 +42,11 @@ public abstract class LayoutGroup : UiComponent
     /// <summary>True once when the children or their active flags changed since the last look.</summary>
     internal bool ChildrenChanged()
     {
+        // Indexed, since enumerating the read-only list would allocate every frame.
         var hash = 17;
-        foreach (var child in Node.Children) hash = unchecked(hash * 31 + (int)child.Order * 2 + (child.Active ? 1 : 0));
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
+            hash = unchecked(hash * 31 + (int)children[i].Order * 2 + (children[i].Active ? 1 : 0));
         if (hash == _signature) return false;
         _signature = hash;
         return true;

@@ -127,8 +127,10 @@ internal sealed class LayoutSolver
     {
         var start = _top;
         count = 0;
-        foreach (var node in e.Node.Children)
+        var nodes = e.Node.Children;
+        for (var i = 0; i < nodes.Count; i++)
         {
+            var node = nodes[i];
             if (!node.Active || node.IsDestroyed) continue;
             var child = node.Get<UiElement>();
             if (child is null) continue;

@@ -66,7 +66,9 @@ internal sealed class PointerRouter(Canvas canvas)
         var delta = p - _last;
         _last = p;
         if (_pressed is null) return;
-        if (!_dragging && _drag is not null && Vector2.Distance(p, _pressAt) > DragThreshold * canvas.ScaleFactor)
+        // A control that drags itself (a slider) follows the pointer at once; anything else waits for the threshold.
+        var threshold = SameHandler(_drag, _down) ? 0 : DragThreshold * canvas.ScaleFactor;
+        if (!_dragging && _drag is not null && Vector2.Distance(p, _pressAt) > threshold)
         {
             _dragging = true;
             // The drag takes the press away from a control that does not drag itself.
@@ -124,8 +126,10 @@ internal sealed class PointerRouter(Canvas canvas)
     {
         for (var node = from?.Node; node is not null; node = node.Parent)
         {
-            foreach (var c in node.Components)
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (c is T t && c.IsLive && (c is not IDragHandler d || d is not IDragOptional { HandlesDrag: false })) return t;
             }
             if (node.Get<Canvas>() is not null) break;

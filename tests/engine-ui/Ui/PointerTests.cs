@@ -88,6 +88,22 @@ public class PointerTests
     }
 
     [Fact]
+    public void The_ray_cast_over_every_canvas_lists_the_front_canvas_first()
+    {
+        using var ui = new UiStage();
+        var front = Canvas.Create("Front", 20, ui.Game.Loop);
+        Box(TopLeft(ui.Root, "Back", 0, 0, 100, 100), Color.White, catches: true);
+        Box(TopLeft(front.Root, "Top", 0, 0, 100, 100), Color.White, catches: true);
+        Label(TopLeft(front.Root, "Words", 0, 0, 100, 100), "Not catching");
+        ui.Game.Step();
+        var hits = new List<UiGraphic>();
+        Canvas.RaycastAll(ui.Game.Loop, new Vector2(30, 585 - 30), hits);
+        Assert.Equal(["Top", "Back"], hits.Select(h => h.Node.Name));
+        Canvas.RaycastAll(ui.Game.Loop, new Vector2(600, 30), hits);
+        Assert.Empty(hits);
+    }
+
+    [Fact]
     public void Points_convert_between_the_screen_and_an_elements_own_space()
     {
         using var ui = new UiStage();
