@@ -33,6 +33,7 @@ public sealed class ArtStep : IBakeStep
             jobs.AddRange(Unique([sheet]).Select(x => new Job(folder + x.Sprite.Id, false, x.Sheet, x.Sprite)));
         }
 
+        RemoveStale(context.OutputRoot, jobs);
         var cells = new ConcurrentDictionary<int, AtlasCell>();
         Unwrapped(() => Parallel.For(0, jobs.Count, i => cells[i] = SpriteRasterizer.Render(jobs[i].Sheet, jobs[i].Sprite)));
 
@@ -76,6 +77,24 @@ public sealed class ArtStep : IBakeStep
         File.WriteAllText(Path.Combine(context.OutputRoot, "Art", "manifest.json"),
             JsonSerializer.Serialize(manifest, new JsonSerializerOptions { WriteIndented = true }));
         context.Log($"art: {jobs.Count} pictures, {decoded / (1024.0 * 1024.0):0.0} MB decoded");
+    }
+
+    // Pictures whose source is gone must not linger in the output, where a loader would still find them.
+    private static void RemoveStale(string outputRoot, List<Job> jobs)
+    {
+        var keep = jobs.Select(j => j.Output).ToHashSet(StringComparer.Ordinal);
+        var folders = jobs.Select(j => Path.GetDirectoryName(j.Output)!).Append("Art/Sprites").Distinct();
+        foreach (var folder in folders.Select(f => Path.Combine(outputRoot, f)).Where(Directory.Exists))
+        {
+            foreach (var file in Directory.GetFiles(folder).Where(f => f.EndsWith(".png", StringComparison.Ordinal) || f.EndsWith(".json", StringComparison.Ordinal)))
+            {
+                var asset = Path.GetRelativePath(outputRoot, file)[..^Path.GetExtension(file).Length].Replace('\\', '/');
+                if (!keep.Contains(asset))
+                {
+                    File.Delete(file);
+                }
+            }
+        }
     }
 
     // A parallel loop wraps what its bodies throw; the build wants the source's own message.

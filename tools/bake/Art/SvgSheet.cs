@@ -7,8 +7,10 @@ namespace Larkspire.Bake.Art;
 /// <summary>
 /// One hand-written SVG source: shared <c>&lt;defs&gt;</c> and one top-level <c>&lt;g id&gt;</c> per sprite.
 /// Coordinates are centimetres, y down; a sprite's pivot is the origin. Optional attributes in the <c>lk</c>
-/// namespace: <c>lk:box="x y w h"</c> fixes the cell (tiles and slices), otherwise the cell hugs the drawing;
-/// <c>lk:border="left bottom right top"</c> marks a nine-slice; <c>lk:scale</c> (on the root or a sprite) is
+/// namespace: a top-level <c>&lt;g&gt;</c> without an id is a style that its sprites inherit;
+/// <c>lk:box="x y w h"</c> fixes the cell (tiles and slices), otherwise the cell hugs the drawing;
+/// <c>lk:border="left bottom right top"</c> marks a nine-slice; <c>lk:defs="file.svg"</c> on the root borrows the
+/// definitions of another file (a path relative to this one), so two sheets can share one drawing; <c>lk:scale</c> (on the root or a sprite) is
 /// pixels per centimetre, 2 unless said.
 /// </summary>
 public sealed class SvgSheet
@@ -31,12 +33,14 @@ public sealed class SvgSheet
 
     public IReadOnlyList<SpriteSource> Sprites { get; }
 
-    public static SvgSheet Load(string file)
+    public static SvgSheet Load(string file) => Load(file, requireSprites: true);
+
+    private static SvgSheet Load(string file, bool requireSprites)
     {
         XDocument doc;
         try
         {
-            doc = XDocument.Load(file);
+            doc = XDocument.Load(file, LoadOptions.SetLineInfo);
         }
         catch (XmlException e)
         {
@@ -48,18 +52,37 @@ public sealed class SvgSheet
             throw new BakeException(file, "the root element must be <svg> in the SVG namespace");
         }
         var scale = Number(file, root, "scale", 2f);
-        var defs = string.Concat(root.Elements(Svg + "defs").Select(d => Clean(d).ToString(SaveOptions.DisableFormatting)));
+        var defs = Borrowed(file, root) + string.Concat(root.Elements(Svg + "defs").Select(d => Clean(d).ToString(SaveOptions.DisableFormatting)));
         var sprites = new List<SpriteSource>();
-        foreach (var g in root.Elements())
+        Collect(file, root.Elements(), scale, "", "", sprites);
+        if (sprites.Count == 0 && requireSprites)
+        {
+            throw new BakeException(file, "no sprite: add a top-level <g id=\"...\">");
+        }
+        return new SvgSheet(file, defs, sprites);
+    }
+
+    // A top-level <g> with an id is a sprite; one without is a style wrapped round each sprite inside it.
+    private static void Collect(string file, IEnumerable<XElement> elements, float scale, string open, string close,
+        List<SpriteSource> sprites)
+    {
+        foreach (var g in elements)
         {
             if (g.Name == Svg + "defs" || g.Name == Svg + "title" || g.Name == Svg + "desc")
             {
                 continue;
             }
-            var id = (string?)g.Attribute("id");
-            if (g.Name != Svg + "g" || string.IsNullOrWhiteSpace(id))
+            if (g.Name != Svg + "g")
             {
                 throw new BakeException(file, $"line {Line(g)}: every top-level drawing must be a <g> with an id");
+            }
+            var id = (string?)g.Attribute("id");
+            if (string.IsNullOrWhiteSpace(id))
+            {
+                var style = Clean(new XElement(g.Name, g.Attributes())).ToString(SaveOptions.DisableFormatting);
+                var tag = style.EndsWith("/>", StringComparison.Ordinal) ? style[..^2] + ">" : style[..style.IndexOf("</", StringComparison.Ordinal)];
+                Collect(file, g.Elements(), Number(file, g, "scale", scale), open + tag, "</g>" + close, sprites);
+                continue;
             }
             sprites.Add(new SpriteSource(
                 Id: id,
@@ -67,13 +90,23 @@ public sealed class SvgSheet
                 Scale: Number(file, g, "scale", scale),
                 Box: Numbers(file, g, "box", 4),
                 Border: Numbers(file, g, "border", 4),
-                Body: Clean(g).ToString(SaveOptions.DisableFormatting)));
+                Body: open + Clean(g).ToString(SaveOptions.DisableFormatting) + close));
         }
-        if (sprites.Count == 0)
+    }
+
+    private static string Borrowed(string file, XElement root)
+    {
+        var other = (string?)root.Attribute(Lk + "defs");
+        if (other is null)
         {
-            throw new BakeException(file, "no sprite: add a top-level <g id=\"...\">");
+            return "";
         }
-        return new SvgSheet(file, defs, sprites);
+        var path = Path.GetFullPath(Path.Combine(Path.GetDirectoryName(file)!, other));
+        if (!System.IO.File.Exists(path))
+        {
+            throw new BakeException(file, $"lk:defs names \"{other}\", which does not exist");
+        }
+        return Load(path, requireSprites: false).Defs;
     }
 
     private static int Line(XElement e) => ((IXmlLineInfo)e).LineNumber;

@@ -1,0 +1,32 @@
+using Larkspire.Gallery;
+using SkiaSharp;
+
+// Usage: gallery [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+var content = Path.Combine(AppContext.BaseDirectory, "Content");
+var output = "gallery-out";
+string? reference = null;
+for (var i = 0; i + 1 < args.Length; i += 2)
+{
+    switch (args[i])
+    {
+        case "--content": content = args[i + 1]; break;
+        case "--out": output = args[i + 1]; break;
+        case "--reference": reference = args[i + 1]; break;
+    }
+}
+Directory.CreateDirectory(output);
+using var font = SKTypeface.FromFile(Path.Combine(content, "Fonts", "Fredoka-SemiBold.ttf")) ?? SKTypeface.Default;
+var atlases = Directory.GetFiles(Path.Combine(content, "Art", "Sprites"), "*.json").Order(StringComparer.Ordinal)
+    .ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => BakedAtlas.Load(f[..^5]));
+foreach (var (name, atlas) in atlases)
+{
+    ContactSheet.Write(atlas, font, Path.Combine(output, $"atlas-{name}.png"));
+}
+var art = new Art(atlases, content);
+ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
+JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
+Console.WriteLine($"gallery: {atlases.Count} atlases and the scene written to {Path.GetFullPath(output)}");
+foreach (var atlas in atlases.Values)
+{
+    atlas.Dispose();
+}
