@@ -13,5 +13,7 @@ public static class ShellStatics
         Tween.ResetStatics();
         FontLibrary.ResetStatics();
         GameManager.ResetStatics();
+        ArtLibrary.ResetStatics();
+        ShapeSprites.ResetStatics();
     }
 }

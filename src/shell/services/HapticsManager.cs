@@ -26,7 +26,7 @@ public sealed class HapticsManager(IDeviceServices? device, Func<double> realTim
     private static readonly long[] WarnTimings = [0, 25, 90, 25];
     private static readonly int[] WarnAmps = [0, 120, 0, 120];
 
-    private double _lastTick = double.NegativeInfinity;
+    private double _lastTick;
     private IVibrator? _vibrator;
     private bool _effects;
     private bool _hasAmplitude;

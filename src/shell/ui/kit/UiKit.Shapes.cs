@@ -17,7 +17,7 @@ public static partial class UiKit
         }
         else
         {
-            image.Sprite = ShapeSprites.White();
+            image.Sprite = ShapeSprites.White;
         }
         return image;
     }
@@ -25,7 +25,7 @@ public static partial class UiKit
     public static UiImage Disc(UiElement parent, string name, Color color)
     {
         var image = Rect(parent, name).Node.Add<UiImage>();
-        (image.Sprite, image.Color, image.PreserveAspect) = (ShapeSprites.Circle(), color, true);
+        (image.Sprite, image.Color, image.PreserveAspect) = (ShapeSprites.Circle, color, true);
         return image;
     }
 
