@@ -33,6 +33,9 @@ public sealed class SliderBar : Component
         shadow.Node.SetParent(knob.Node, keepWorld: false);
         shadow.Node.SiblingIndex = 0;
         shadow.Element.Stretch(-4, -2, -4, -6);
+        // The knob's children draw over its own disc, so a white face goes back on top of the shadow.
+        var face = UiKit.Disc(knob, "Face", Color.White);
+        face.Element.Stretch();
         var ring = UiKit.Box(knob, "Ring", Accent, 9);
         (ring.Sprite, ring.Mode) = (ShapeSprites.Outline(9, 2), ImageMode.Sliced);
         ring.Element.Stretch();
