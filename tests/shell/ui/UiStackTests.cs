@@ -45,6 +45,11 @@ public sealed class UiStackTests : IDisposable
         Assert.Same(keeps, ui.TopModal);
         Assert.Null(plain.Root);
         Assert.Contains("close plain", _log);
+
+        // A tap on the dim layer beside the panel closes the top modal.
+        var dim = keeps.Root!.Node.Find("Dim")!.Get<Larkspire.Engine.Ui.UiElement>()!;
+        _ui.Press(dim.ToScreen(dim.Rect.Min + new System.Numerics.Vector2(10))).Release(dim.ToScreen(dim.Rect.Min + new System.Numerics.Vector2(10)));
+        Assert.False(ui.HasModal);
     }
 
     [Fact]
