@@ -1,8 +1,11 @@
 using Larkspire.Gallery;
 using SkiaSharp;
 
-// Usage: gallery [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// Usage: gallery [ui] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// "ui" pictures the interface kit and the particle effects instead of the art.
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
+var interfaceKit = args.Length > 0 && args[0] == "ui";
+args = interfaceKit ? args[1..] : args;
 var output = "gallery-out";
 string? reference = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
@@ -15,6 +18,11 @@ for (var i = 0; i + 1 < args.Length; i += 2)
     }
 }
 Directory.CreateDirectory(output);
+if (interfaceKit)
+{
+    UiGallery.Write(content, output);
+    return;
+}
 using var font = SKTypeface.FromFile(Path.Combine(content, "Fonts", "Fredoka-SemiBold.ttf")) ?? SKTypeface.Default;
 var atlases = Directory.GetFiles(Path.Combine(content, "Art", "Sprites"), "*.json").Order(StringComparer.Ordinal)
     .ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => BakedAtlas.Load(f[..^5]));
