@@ -1,8 +1,12 @@
 using Larkspire.Gallery;
 using SkiaSharp;
 
-// Usage: gallery [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// Usage: gallery [ui|arenas] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views.
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
+var mode = args.Length > 0 && args[0] is "ui" or "arenas" ? args[0] : "";
+args = mode.Length > 0 ? args[1..] : args;
+var interfaceKit = mode == "ui";
 var output = "gallery-out";
 string? reference = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
@@ -15,6 +19,16 @@ for (var i = 0; i + 1 < args.Length; i += 2)
     }
 }
 Directory.CreateDirectory(output);
+if (interfaceKit)
+{
+    UiGallery.Write(content, output);
+    return;
+}
+if (mode == "arenas")
+{
+    Console.WriteLine($"gallery: {ArenaGallery.Write(output)} arenas written to {Path.GetFullPath(output)}");
+    return;
+}
 using var font = SKTypeface.FromFile(Path.Combine(content, "Fonts", "Fredoka-SemiBold.ttf")) ?? SKTypeface.Default;
 var atlases = Directory.GetFiles(Path.Combine(content, "Art", "Sprites"), "*.json").Order(StringComparer.Ordinal)
     .ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => BakedAtlas.Load(f[..^5]));

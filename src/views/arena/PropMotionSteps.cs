@@ -27,7 +27,10 @@ internal static class PropMotionSteps
             }
         }
         v.StepMove(dt);
-        v.Cage?.Step(dt);
+        if (v.Cage?.Step(dt) == true && v.Cage.Cage is { } cage)
+        {
+            CageOpened(cage.Node.WorldPosition);
+        }
         switch (v.Kind)
         {
             case PropKind.Shield:
@@ -70,15 +73,41 @@ internal static class PropMotionSteps
         }
     }
 
+    private static readonly Color SparkHot = new(1, 0.9f, 0.4f);
+    private static readonly Color SparkCool = new(1, 0.4f, 0.1f, 0);
+
     // Sparks need the round's particle pool; without one the fuse only keeps its rhythm.
     private static void Fuse(PropView v, float dt)
     {
         ref var fuse = ref v.Fuse;
         fuse -= dt;
-        if (fuse <= 0)
+        if (fuse > 0)
+        {
+            return;
+        }
+        if (FxSystem.Instance is not { } fx)
         {
             fuse = 0.3f;
+            return;
         }
+        fuse = 0.12f + 0.2f * fx.Rand01();
+        var body = v.Body.Position;
+        var at = new Vector2(body.X + 0.12f, body.Y + (float)v.RestShape.HalfSize.Y + 0.22f);
+        fx.Emit(ArtLibrary.Get(ArtLibrary.Fx, "spark"), at, new Vector2(fx.Range(-0.6f, 0.6f), 1.2f), life: 0.3f,
+            size0: 0.16f, size1: 0.02f, SparkHot, SparkCool, gravity: 3, drag: 0, spin: 200, order: v.Order + 3);
+    }
+
+    private static readonly Color[] Hearts = [new(1, 0.37f, 0.64f), new(1, 0.55f, 0.75f)];
+
+    private static void CageOpened(Vector2 at)
+    {
+        if (FxSystem.Instance is not { } fx)
+        {
+            return;
+        }
+        fx.Smoke(at, count: 5, size: 0.9f, Color.White.WithAlpha(0.8f), order: 880);
+        fx.Burst(ArtLibrary.Get(ArtLibrary.Fx, "heart"), at + new Vector2(0, 0.6f), count: 6, speed: 3, life: 1.1f, Hearts,
+            size: 0.28f, gravity: 2, upBias: 2.5f, order: 900, spin: 360);
     }
 
     private static void Grow(PropView v, PropParts p, float dt)

@@ -1,3 +1,5 @@
+using Larkspire.Shell;
+
 namespace Larkspire.Views.Arena;
 
 /// <summary>The arena's scenery stream: the seed mixed once, then one xorshift32 step a draw.</summary>
@@ -7,7 +9,7 @@ internal sealed class SceneryRng(uint seed)
 
     public uint State => _x;
 
-    public float R() => Xorshift32.Next(ref _x);
+    public float R() => Xorshift.Unit(ref _x);
 
     public float Range(float a, float b) => a + (b - a) * R();
 }

@@ -63,10 +63,10 @@ public sealed class SkyLayer : Component
             {
                 var sprite = ArtLibrary.Get(ArtLibrary.Fx, j % 5 == 0 ? "star" : "dot");
                 _stars[j] = WorldSprites.Make(Node, "Star" + j, sprite, WorldSprites.SkyDecor);
-                var x = 2 * Xorshift32.Next(ref s) - 1;
-                var y = 0.05f + 0.95f * Xorshift32.Next(ref s);
+                var x = 2 * Xorshift.Unit(ref s) - 1;
+                var y = 0.05f + 0.95f * Xorshift.Unit(ref s);
                 _starPos[j] = new Vector2(x, y);
-                _starPhase[j] = 6.28f * Xorshift32.Next(ref s);
+                _starPhase[j] = 6.28f * Xorshift.Unit(ref s);
             }
         }
         var cloud = ArtLibrary.Get(ArtLibrary.Scenery, "cloud");
@@ -75,10 +75,10 @@ public sealed class SkyLayer : Component
             var c = WorldSprites.Make(Node, "Cloud" + i, cloud, WorldSprites.Clouds + i % 2);
             c.Color = dark || _moon ? FaintCloud : WhiteCloud;
             _clouds[i] = c;
-            var x = -1.2f + 2.4f * Xorshift32.Next(ref s);
-            var y = 0.25f + 0.6f * Xorshift32.Next(ref s);
+            var x = -1.2f + 2.4f * Xorshift.Unit(ref s);
+            var y = 0.25f + 0.6f * Xorshift.Unit(ref s);
             _cloudPos[i] = new Vector2(x, y);
-            _cloudScale[i] = 0.5f + 0.55f * Xorshift32.Next(ref s);
+            _cloudScale[i] = 0.5f + 0.55f * Xorshift.Unit(ref s);
         }
     }
 

@@ -42,7 +42,7 @@ public sealed class WeatherFx : Component
 
     public void SetWind(int wind) => Wind = wind;
 
-    private float R() => Xorshift32.Next(ref _rng);
+    private float R() => Xorshift.Unit(ref _rng);
 
     private void Build(bool fireflies, float minX, float maxX)
     {
