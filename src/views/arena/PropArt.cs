@@ -37,6 +37,7 @@ internal static class PropArt
                 break;
             case PropKind.TntCrate:
                 WorldSprites.FitWidth(parts.Main = WorldSprites.Make(body, ArtLibrary.Props, "tnt", order), 1.08f * w);
+                parts.Spark = ArtLibrary.Get(ArtLibrary.Fx, "spark");
                 break;
             case PropKind.ExplosiveBarrel:
                 WorldSprites.FitHeight(parts.Main = WorldSprites.Make(body, ArtLibrary.Props, "barrel", order), 2.3f * r);
