@@ -177,7 +177,7 @@ internal sealed class ArcherStatus
         }
         if (burning && ArcherEffects.Pool is { } pool && x >= _nextEmber)
         {
-            _nextEmber = x + 0.05f;
+            _nextEmber = MathF.Max(_nextEmber + 0.05f, x);
             Ember(pool, chestWorld);
         }
         _cloud.Node.Active = awake && Poisoned;
