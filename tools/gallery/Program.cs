@@ -27,6 +27,7 @@ ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
 JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
 atlases.TryGetValue("arrows", out var arrows);
 var archers = ArcherSheet.Write(content, output, arrows?.Sprites.GetValueOrDefault("arrow_normal"));
+ArcherModes.Write(content, output);
 Console.WriteLine($"gallery: {atlases.Count} atlases, {archers} archers and the scene written to {Path.GetFullPath(output)}");
 foreach (var atlas in atlases.Values)
 {

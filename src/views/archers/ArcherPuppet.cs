@@ -95,6 +95,29 @@ internal sealed class ArcherPuppet
         }
     }
 
+    /// <summary>How far the lowest corner of the body (head, torso and limbs) lies below a height, in world metres; 0 when none does.</summary>
+    public float DepthBelow(float groundY)
+    {
+        var depth = 0f;
+        for (var i = 0; i < Parts.Length; i++)
+        {
+            var part = Parts[i];
+            // Cape, quiver, gear and bow are loose: they may press into the grass.
+            if (part.Sprite is null || !part.Node.ActiveInTree || (RigPart)i is RigPart.Cape or RigPart.Quiver or RigPart.Gear or RigPart.Bow)
+            {
+                continue;
+            }
+            var b = part.LocalBounds;
+            var m = part.Node.WorldMatrix;
+            depth = MathF.Max(depth, groundY - Lowest(m, b));
+        }
+        return depth;
+    }
+
+    private static float Lowest(System.Numerics.Matrix3x2 m, Rect b) => MathF.Min(
+        MathF.Min(Vector2.Transform(new Vector2(b.X, b.Y), m).Y, Vector2.Transform(new Vector2(b.X + b.Width, b.Y), m).Y),
+        MathF.Min(Vector2.Transform(new Vector2(b.X, b.Y + b.Height), m).Y, Vector2.Transform(new Vector2(b.X + b.Width, b.Y + b.Height), m).Y));
+
     private void Widths(float glow, float outline, float colour, Vector2 top, Vector2 mid, Vector2 bottom)
     {
         Segment(String[0].Node, top, mid, glow);

@@ -80,6 +80,20 @@ public sealed class ArcherViewTests
         Assert.Equal(ArcherView.Mode.Idle, archer.CurrentMode);
     }
 
+    [Theory]
+    [InlineData("ranger", 1)]
+    [InlineData("forest_warden", -1)]
+    public void A_fallen_archer_lies_on_the_ground_rather_than_in_it(string look, float facing)
+    {
+        using var game = new ArcherGame();
+        var archer = game.Archer(look, facing);
+        archer.KnockOut();
+        game.Run(2);
+        var depth = archer.Puppet.DepthBelow(0);
+        Assert.InRange(depth, 0.01f, 0.05f * archer.Rig!.Scale);
+        Assert.InRange(archer.Puppet.DepthBelow(0.15f * archer.Rig.Scale), 0.05f, 1);
+    }
+
     [Fact]
     public void A_paused_game_freezes_the_archer_mid_fall()
     {
