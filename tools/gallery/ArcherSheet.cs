@@ -26,11 +26,10 @@ public static class ArcherSheet
         ("victory", RigPoses.Victory),
     ];
 
-    /// <summary>Writes every sheet of the archers; returns how many looks it drew.</summary>
-    public static int Write(string content, string output, BakedSprite? arrow)
+    /// <summary>Writes every sheet of the archers.</summary>
+    public static void Write(List<(string Id, RigPicture Rig)> looks, string content, string output, BakedSprite? arrow)
     {
-        var looks = Load(content);
-        Action<SKCanvas, Vector2, float> nocked = arrow is null ? DrawArrow : (c, nock, angle) => DrawArrowSprite(c, arrow, nock, angle);
+        var nocked = Nocked(arrow);
         foreach (var (id, rig) in looks)
         {
             Save(Poster(id, rig, zones: false, nocked), Path.Combine(output, $"archer-{id}.png"));
@@ -41,12 +40,29 @@ public static class ArcherSheet
         {
             Save(Portraits(portraits), Path.Combine(output, "archers-portraits.png"));
         }
-        foreach (var (_, rig) in looks)
-        {
-            rig.Dispose();
-        }
-        return looks.Count;
     }
+
+    /// <summary>Two archers facing off across the arena at match size: the Ranger aiming, the Bandit waiting.</summary>
+    public static void Duel(SKCanvas canvas, View view, List<(string Id, RigPicture Rig)> looks, BakedSprite? arrow)
+    {
+        var left = looks.FirstOrDefault(l => l.Id == "ranger").Rig;
+        var right = looks.FirstOrDefault(l => l.Id == "bandit").Rig;
+        if (left is null || right is null)
+        {
+            return;
+        }
+        var aim = RigPoses.Idle();
+        RigPoses.Aim(aim, 28, 0.8f);
+        DrawArcher(canvas, left, aim, new SKPoint(view.X(-7.2f), view.Y(0)), view.Ppm, zones: false, Nocked(arrow));
+        var feet = new SKPoint(view.X(7.6f), view.Y(0));
+        canvas.Save();
+        canvas.Scale(-1, 1, feet.X, feet.Y);
+        DrawArcher(canvas, right, RigPoses.Idle(), feet, view.Ppm, zones: false, Nocked(arrow));
+        canvas.Restore();
+    }
+
+    private static Action<SKCanvas, Vector2, float> Nocked(BakedSprite? arrow) =>
+        arrow is null ? DrawArrow : (c, nock, angle) => DrawArrowSprite(c, arrow, nock, angle);
 
     private static void Save(SKBitmap bitmap, string file)
     {

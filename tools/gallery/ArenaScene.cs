@@ -10,7 +10,7 @@ public static class ArenaScene
 {
     private static readonly SKColor Far = new(209, 237, 255);
 
-    public static void Write(Art art, string? reference, string file)
+    public static void Write(Art art, string? reference, string file, Action<SKCanvas, View>? actors = null)
     {
         var v = new View(0, 1.05f, 4.4f, 1688, 780);
         using var refImage = reference is null ? null : SKImage.FromEncodedData(reference);
@@ -28,6 +28,7 @@ public static class ArenaScene
         world.Island(4.5f, 9.3f, trees: ["tree_pine"], bushes: [("bush_berry", 5.4f, 1.0f)], decor: true);
         world.Island(-3.6f, -2.2f, top: 2.6f, trees: [], bushes: [], decor: false);
         world.Props();
+        actors?.Invoke(c, v);
         world.Effects();
         c.Restore();
         if (refImage is not null)
