@@ -36,6 +36,10 @@ public static class ArcherSheet
             Save(Poster(id, rig, zones: true, nocked), Path.Combine(output, $"zones-{id}.png"));
         }
         Save(Lineup(looks), Path.Combine(output, "archers-match-size.png"));
+        foreach (var (id, rig) in looks.Where(l => l.Rig.Settings.Hero))
+        {
+            Save(AimSweep(rig, nocked), Path.Combine(output, $"aim-{id}.png"));
+        }
         using (var portraits = BakedAtlas.Load(Path.Combine(content, "Art", "Portraits")))
         {
             Save(Portraits(portraits), Path.Combine(output, "archers-portraits.png"));
@@ -101,6 +105,23 @@ public static class ArcherSheet
             var feet = new SKPoint(cell * i + cell / 2f, height - 30);
             DrawArcher(canvas, rig, Poses[i].Pose(), feet, MenuPpm, zones, arrow);
             Label(canvas, $"{id} {Poses[i].Name}", cell * i + 10, height + 20, 18);
+        }
+        return bitmap;
+    }
+
+    /// <summary>One look drawing at a fan of aim angles, to see that the bow and string keep clear of the face.</summary>
+    public static SKBitmap AimSweep(RigPicture rig, Action<SKCanvas, Vector2, float> arrow)
+    {
+        float[] angles = [-40, -10, 15, 40, 65, 85];
+        const int Cell = 380, Height = 470;
+        var bitmap = new SKBitmap(Cell * angles.Length, Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Paper);
+        for (var i = 0; i < angles.Length; i++)
+        {
+            var pose = RigPoses.Idle();
+            RigPoses.Aim(pose, angles[i], 1);
+            DrawArcher(canvas, rig, pose, new SKPoint(Cell * i + Cell / 2f - 30, Height - 30), MenuPpm, zones: false, arrow);
         }
         return bitmap;
     }
