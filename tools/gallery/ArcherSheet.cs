@@ -29,7 +29,7 @@ public static class ArcherSheet
     /// <summary>Writes every sheet of the archers.</summary>
     public static void Write(List<(string Id, RigPicture Rig)> looks, string content, string output, BakedSprite? arrow)
     {
-        var nocked = Nocked(arrow);
+        var nocked = PosedArcher.Nocked(arrow);
         foreach (var (id, rig) in looks)
         {
             Save(Poster(id, rig, zones: false, nocked), Path.Combine(output, $"archer-{id}.png"));
@@ -57,16 +57,13 @@ public static class ArcherSheet
         }
         var aim = RigPoses.Idle();
         RigPoses.Aim(aim, 28, 0.8f);
-        DrawArcher(canvas, left, aim, new SKPoint(view.X(-7.2f), view.Y(0)), view.Ppm, zones: false, Nocked(arrow));
+        PosedArcher.Draw(canvas, left, aim, new SKPoint(view.X(-7.2f), view.Y(0)), view.Ppm, zones: false, PosedArcher.Nocked(arrow));
         var feet = new SKPoint(view.X(7.6f), view.Y(0));
         canvas.Save();
         canvas.Scale(-1, 1, feet.X, feet.Y);
-        DrawArcher(canvas, right, RigPoses.Idle(), feet, view.Ppm, zones: false, Nocked(arrow));
+        PosedArcher.Draw(canvas, right, RigPoses.Idle(), feet, view.Ppm, zones: false, PosedArcher.Nocked(arrow));
         canvas.Restore();
     }
-
-    private static Action<SKCanvas, Vector2, float> Nocked(BakedSprite? arrow) =>
-        arrow is null ? DrawArrow : (c, nock, angle) => DrawArrowSprite(c, arrow, nock, angle);
 
     private static void Save(SKBitmap bitmap, string file)
     {
@@ -103,7 +100,7 @@ public static class ArcherSheet
         for (var i = 0; i < Poses.Length; i++)
         {
             var feet = new SKPoint(cell * i + cell / 2f, height - 30);
-            DrawArcher(canvas, rig, Poses[i].Pose(), feet, MenuPpm, zones, arrow);
+            PosedArcher.Draw(canvas, rig, Poses[i].Pose(), feet, MenuPpm, zones, arrow);
             Label(canvas, $"{id} {Poses[i].Name}", cell * i + 10, height + 20, 18);
         }
         return bitmap;
@@ -121,7 +118,7 @@ public static class ArcherSheet
         {
             var pose = RigPoses.Idle();
             RigPoses.Aim(pose, angles[i], 1);
-            DrawArcher(canvas, rig, pose, new SKPoint(Cell * i + Cell / 2f - 30, Height - 30), MenuPpm, zones: false, arrow);
+            PosedArcher.Draw(canvas, rig, pose, new SKPoint(Cell * i + Cell / 2f - 30, Height - 30), MenuPpm, zones: false, arrow);
         }
         return bitmap;
     }
@@ -138,7 +135,7 @@ public static class ArcherSheet
         for (var i = 0; i < looks.Count; i++)
         {
             var feet = new SKPoint(Cell * (i % perRow) + Cell / 2f - 6, Row * (i / perRow) + Row - 26);
-            DrawArcher(canvas, looks[i].Rig, RigPoses.Idle(), feet, MatchPpm, zones: false, DrawArrow);
+            PosedArcher.Draw(canvas, looks[i].Rig, RigPoses.Idle(), feet, MatchPpm, zones: false, PosedArcher.PlainArrow);
             Label(canvas, looks[i].Id, Cell * (i % perRow) + 2, Row * (i / perRow) + Row - 6, 10);
         }
         return bitmap;
@@ -174,51 +171,6 @@ public static class ArcherSheet
             }
         }
         return bitmap;
-    }
-
-    public static void DrawArcher(SKCanvas canvas, RigPicture rig, RigPose pose, SKPoint feet, float ppm, bool zones, Action<SKCanvas, Vector2, float> arrow)
-    {
-        var frame = new RigFrame();
-        RigSolver.Solve(rig.Settings.Dims, pose, rig.Settings.Crossbow, frame);
-        var unit = ppm * rig.Settings.Scale / RigSettings.UnitsPerMeter;
-        using var shadow = new SKPaint { IsAntialias = true, Color = Ink.WithAlpha(40) };
-        canvas.DrawOval(feet.X, feet.Y, 0.55f * rig.Settings.Scale * ppm, 0.07f * rig.Settings.Scale * ppm, shadow);
-        canvas.Save();
-        canvas.Translate(feet.X, feet.Y);
-        canvas.Scale(unit);
-        canvas.Translate(0, -frame.Lift);
-        RigPainter.Paint(canvas, rig, frame, arrow: arrow);
-        canvas.Restore();
-        if (zones)
-        {
-            HitZones.Draw(canvas, feet, ppm, rig.Settings.Scale, rig.Settings.WeakSpot);
-        }
-    }
-
-    // As the game places it: the sprite's pivot is its tip, 122 units ahead of the nock, scaled with the body.
-    private static void DrawArrowSprite(SKCanvas canvas, BakedSprite arrow, Vector2 nock, float angle)
-    {
-        canvas.Save();
-        canvas.Translate(nock.X, nock.Y);
-        canvas.RotateDegrees(angle);
-        arrow.Draw(canvas, 122, 0, RigSettings.UnitsPerMeter);
-        canvas.Restore();
-    }
-
-    // Without the arrows atlas a plain arrow shows where it lies: tip 122 units ahead of the nock.
-    private static void DrawArrow(SKCanvas canvas, Vector2 nock, float angle)
-    {
-        canvas.Save();
-        canvas.Translate(nock.X, nock.Y);
-        canvas.RotateDegrees(angle);
-        using var shaft = new SKPaint { IsAntialias = true, Color = Ink, StrokeWidth = 6, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
-        canvas.DrawLine(-4, 0, 112, 0, shaft);
-        shaft.Color = new SKColor(0xC9, 0x8A, 0x4B);
-        shaft.StrokeWidth = 3;
-        canvas.DrawLine(-4, 0, 112, 0, shaft);
-        using var head = new SKPaint { IsAntialias = true, Color = new SKColor(0xC8, 0xD2, 0xE0) };
-        canvas.DrawVertices(SKVertexMode.Triangles, [new SKPoint(122, 0), new SKPoint(108, -7), new SKPoint(108, 7)], null, null, head);
-        canvas.Restore();
     }
 
     private static void Label(SKCanvas canvas, string text, float x, float y, float size)
