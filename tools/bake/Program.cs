@@ -22,7 +22,7 @@ if (source is null || output is null)
     return 2;
 }
 
-IBakeStep[] steps = [new ArtStep(), new FontStep(), new CharacterStep()];
+IBakeStep[] steps = [new ArtStep(), new FontStep(), new CharacterStep(), new Larkspire.Bake.Sound.SoundStep()];
 
 var clock = Stopwatch.StartNew();
 var context = new BakeContext(Path.GetFullPath(source), Path.GetFullPath(output), Console.WriteLine);

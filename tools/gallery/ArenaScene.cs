@@ -10,9 +10,15 @@ public static class ArenaScene
 {
     private static readonly SKColor Far = new(209, 237, 255);
 
+    /// <summary>Writes the arena at match framing (with the reference below it) and a close view of its left half.</summary>
     public static void Write(Art art, string? reference, string file, Action<SKCanvas, View>? actors = null)
     {
-        var v = new View(0, 1.05f, 4.4f, 1688, 780);
+        Write(art, reference, new View(0, 1.05f, 4.4f, 1688, 780), file, actors);
+        Write(art, null, new View(-4.2f, 1.4f, 2.2f, 1688, 780), Path.ChangeExtension(file, null) + "-close.png", actors);
+    }
+
+    private static void Write(Art art, string? reference, View v, string file, Action<SKCanvas, View>? actors)
+    {
         using var refImage = reference is null ? null : SKImage.FromEncodedData(reference);
         var height = v.Height + (refImage is null ? 0 : (int)(refImage.Height * (v.Width / (float)refImage.Width)));
         using var surface = SKSurface.Create(new SKImageInfo(v.Width, height));

@@ -1,0 +1,124 @@
+using SkiaSharp;
+
+namespace Larkspire.Engine;
+
+/// <summary>
+/// The game's built-in files under <c>Content/</c> beside the executable, by path without extension
+/// ("Art/Sprites/props"). A missing or unreadable asset gives none and never throws.
+/// </summary>
+public sealed class Assets(string root, ILog log)
+{
+    private static readonly string[] TextureExtensions = [".png", ".webp", ".jpg"];
+    private static readonly string[] TextExtensions = [".json", ".txt", ""];
+    private static readonly string[] AudioExtensions = [".wav"];
+    private static readonly string[] FontExtensions = [".ttf", ".otf", ""];
+
+    /// <summary><c>Content/</c> beside the executable, whatever the working directory.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Content");
+
+    public string Root { get; } = Path.GetFullPath(root);
+
+    /// <summary>A texture read from an image file, premultiplied; none when missing or unreadable.</summary>
+    public Texture? Texture(string path, bool mipmaps = true)
+    {
+        var file = Find(path, TextureExtensions);
+        if (file is null)
+        {
+            return null;
+        }
+        try
+        {
+            using var data = SKData.Create(file);
+            using var encoded = data is null ? null : SKImage.FromEncodedData(data);
+            var raster = encoded?.ToRasterImage(ensurePixelData: true);
+            return raster is null ? Fail<Texture>(path) : Engine.Texture.FromImage(raster, Path.GetFileName(path), mipmaps);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail<Texture>(path);
+        }
+    }
+
+    /// <summary>A text file (".json", ".txt" or the exact name); none when missing or unreadable.</summary>
+    public string? Text(string path)
+    {
+        var bytes = Bytes(path, TextExtensions);
+        if (bytes is null)
+        {
+            return null;
+        }
+        try
+        {
+            return new System.Text.UTF8Encoding(false, true).GetString(bytes).TrimStart('\uFEFF');
+        }
+        catch (ArgumentException)
+        {
+            return Fail<string>(path);
+        }
+    }
+
+    /// <summary>A sound from a wave file; none when missing or not a wave file.</summary>
+    public AudioClip? Clip(string path)
+    {
+        var bytes = Bytes(path, AudioExtensions);
+        return bytes is null ? null : WavReader.Read(Path.GetFileName(path), bytes) ?? Fail<AudioClip>(path);
+    }
+
+    /// <summary>The bytes of a font file (".ttf", ".otf" or the exact name); none when missing.</summary>
+    public byte[]? Font(string path) => Bytes(path, FontExtensions);
+
+    /// <summary>True when a file of that path exists with any of the known extensions.</summary>
+    public bool Exists(string path) =>
+        Find(path, TextureExtensions) is not null || Find(path, TextExtensions) is not null
+        || Find(path, AudioExtensions) is not null || Find(path, FontExtensions) is not null;
+
+    private byte[]? Bytes(string path, string[] extensions)
+    {
+        var file = Find(path, extensions);
+        if (file is null)
+        {
+            return null;
+        }
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail<byte[]>(path);
+        }
+    }
+
+    /// <summary>The file for a path, refusing any path that leaves the content folder.</summary>
+    private string? Find(string path, string[] extensions)
+    {
+        if (string.IsNullOrWhiteSpace(path) || Path.IsPathRooted(path))
+        {
+            return null;
+        }
+        foreach (var ext in extensions)
+        {
+            string full;
+            try
+            {
+                full = Path.GetFullPath(Path.Combine(Root, path + ext));
+            }
+            catch (ArgumentException)
+            {
+                return null;
+            }
+            if (full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) && File.Exists(full))
+            {
+                return full;
+            }
+        }
+        return null;
+    }
+
+    private T? Fail<T>(string path)
+        where T : class
+    {
+        log.Warning($"Unreadable asset {path}");
+        return null;
+    }
+}

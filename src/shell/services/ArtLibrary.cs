@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Numerics;
+using Larkspire.Engine;
+using Larkspire.Progression;
+
+namespace Larkspire.Shell;
+
+/// <summary>
+/// The built-in sprite art: atlases (a texture and a JSON sprite table under one path) cut into named sprites on
+/// first use and kept, misses included, for the life of the process.
+/// </summary>
+public static class ArtLibrary
+{
+    public const string Arrows = "arrows";
+    public const string Props = "props";
+    public const string Scenery = "scenery";
+    public const string Backdrop = "backdrop";
+    public const string Fx = "fx";
+    public const string Ui = "ui";
+
+    private const float DefaultPixelsPerUnit = 100;
+
+    internal static Dictionary<string, Atlas> Atlases { get; } = new(StringComparer.Ordinal);
+
+    public static Sprite? Get(string group, string id) => From("Art/Sprites/" + group, id, 0);
+
+    /// <summary>An archer's face for menus and the match HUD.</summary>
+    public static Sprite? Portrait(string look, string expression = "normal") =>
+        From("Art/Portraits", look + "_" + expression, DefaultPixelsPerUnit);
+
+    public static Sprite? Pose(string look, string pose = "idle") => From("Art/Poses", look + "_" + pose, DefaultPixelsPerUnit);
+
+    /// <summary>The number at a key of a parsed JSON object; 0 when missing or not a number.</summary>
+    public static float F(JsonMap d, string k) => d.TryGetValue(k, out var v) ? ToF(v) : 0;
+
+    public static float ToF(object? o) => o is double d ? (float)d : 0;
+
+    /// <summary>Cuts the sprite an entry describes (rectangle and pivot in pixels from the top-left) out of a texture.</summary>
+    public static Sprite Make(Texture texture, JsonMap e, float ppm)
+    {
+        float x = F(e, "x"), y = F(e, "y"), w = F(e, "w"), h = F(e, "h"), px = F(e, "px"), py = F(e, "py");
+        var rect = new Rect(x, texture.Height - y - h, w, h);
+        var pivot = new Vector2(w != 0 ? px / w : 0, h != 0 ? 1 - py / h : 1);
+        var border = e.TryGetValue("border", out var b) && b is JsonList { Count: 4 } list
+            ? new Border(ToF(list[0]), ToF(list[1]), ToF(list[2]), ToF(list[3]))
+            : default;
+        return Sprite.Create(texture, rect, pivot, ppm, border);
+    }
+
+    /// <summary>"#RRGGBB" (any number of leading "#") as an opaque colour; white when it is not hexadecimal.</summary>
+    public static Color ParseHex(string? hex)
+    {
+        if (string.IsNullOrEmpty(hex))
+        {
+            return Color.White;
+        }
+        var digits = hex.TrimStart('#');
+        if (!uint.TryParse(digits.Trim(), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb))
+        {
+            return Color.White;
+        }
+        return Palette.Hex(rgb & 0xFFFFFF);
+    }
+
+    public static void ResetStatics() => Atlases.Clear();
+
+    private static Sprite? From(string path, string id, float ppmOverride)
+    {
+        var atlas = Load(path);
+        if (atlas.Cache.TryGetValue(id, out var cached))
+        {
+            return cached;
+        }
+        Sprite? sprite = null;
+        if (atlas.Texture is { } texture && atlas.Sprites is { } table && table.TryGetValue(id, out var entry) && entry is JsonMap e)
+        {
+            var stored = F(e, "ppm");
+            var ppm = ppmOverride > 0 ? ppmOverride : stored > 0 ? stored : DefaultPixelsPerUnit;
+            sprite = Make(texture, e, ppm);
+            sprite.Name = id;
+        }
+        atlas.Cache[id] = sprite;
+        return sprite;
+    }
+
+    private static Atlas Load(string path)
+    {
+        if (Atlases.TryGetValue(path, out var atlas))
+        {
+            return atlas;
+        }
+        var loop = GameLoop.Current;
+        atlas = new Atlas { Texture = loop?.Assets.Texture(path), Sprites = Table(loop?.Assets.Text(path)) };
+        if (atlas.Texture is null || atlas.Sprites is null)
+        {
+            loop?.Log.Warning("Missing art atlas " + path);
+        }
+        Atlases[path] = atlas;
+        return atlas;
+    }
+
+    private static JsonMap? Table(string? text)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+        try
+        {
+            return Json.Read(text) is JsonMap root && root.TryGetValue("sprites", out var s) && s is JsonMap sprites ? sprites : null;
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>One atlas: its texture, its sprite table and the sprites cut so far.</summary>
+    internal sealed class Atlas
+    {
+        public Texture? Texture { get; init; }
+
+        public JsonMap? Sprites { get; init; }
+
+        public Dictionary<string, Sprite?> Cache { get; } = new(StringComparer.Ordinal);
+    }
+}

@@ -1,0 +1,162 @@
+using Larkspire.Engine;
+using Larkspire.Progression;
+
+namespace Larkspire.Shell;
+
+/// <summary>
+/// Keeps the one save document in memory and on disk, writing through a temporary file and keeping the version
+/// before as a backup, so an interrupted write never costs more than that write.
+/// </summary>
+public sealed class SaveSystem
+{
+    public const string FileName = "save.json";
+
+    private readonly ISaveFolder _files;
+    private readonly ILog _log;
+    private readonly string _path = FileName;
+    private readonly string _tmp = FileName + ".tmp";
+    private readonly string _bak = FileName + ".bak";
+    private bool _dirty;
+
+    // False while the save file on disk is one that could not be read: it must never become the backup.
+    private bool _pathReadable = true;
+
+    public SaveSystem(ISaveFolder files, ILog log)
+    {
+        _files = files;
+        _log = log;
+    }
+
+    public SaveSystem(DataFolder folder, ILog log)
+        : this(new DataFolderFiles(folder), log)
+    {
+    }
+
+    public SaveData? Data { get; private set; }
+
+    /// <summary>Neither the save nor its backup existed at load.</summary>
+    public bool IsFirstLaunch { get; private set; }
+
+    public bool IsDirty => _dirty;
+
+    /// <summary>Reads the save, else its backup, else starts a new document; changes no file.</summary>
+    public SaveData Load()
+    {
+        IsFirstLaunch = !Exists(_path) && !Exists(_bak);
+        var main = TryRead(_path);
+        _pathReadable = main is not null || !Exists(_path);
+        Data = main ?? TryRead(_bak) ?? SaveCodec.NewSave();
+        return Data;
+    }
+
+    public void MarkDirty() => _dirty = true;
+
+    public void FlushIfDirty()
+    {
+        if (_dirty)
+        {
+            SaveNow();
+        }
+    }
+
+    public void SaveNow()
+    {
+        _dirty = false;
+        if (Data is null)
+        {
+            return;
+        }
+        try
+        {
+            _files.WriteText(_tmp, SafeText.WellFormed(SaveCodec.ToJson(Data)));
+            if (_files.Exists(_path) && _pathReadable && TryReplace())
+            {
+                return;
+            }
+            _files.Move(_tmp, _path);
+            _pathReadable = true;
+        }
+        catch (Exception e)
+        {
+            _log.Warning("Save write failed: " + e.Message);
+        }
+    }
+
+    /// <summary>Deletes every save file and starts over with a new document, written at once.</summary>
+    public SaveData Reset()
+    {
+        foreach (var name in (ReadOnlySpan<string>)[_path, _tmp, _bak])
+        {
+            try
+            {
+                if (_files.Exists(name))
+                {
+                    _files.Delete(name);
+                }
+            }
+            catch (Exception e)
+            {
+                _log.Warning("Save delete failed: " + e.Message);
+            }
+        }
+        _pathReadable = true;
+        Data = SaveCodec.NewSave();
+        SaveNow();
+        return Data;
+    }
+
+    // The one-step replace keeps the old save as backup; where the platform refuses it, copy it aside by hand.
+    private bool TryReplace()
+    {
+        try
+        {
+            _files.Replace(_tmp, _path, _bak);
+            return true;
+        }
+        catch (IOException)
+        {
+            _files.Copy(_path, _bak);
+            _files.Delete(_path);
+            return false;
+        }
+    }
+
+    private SaveData? TryRead(string file)
+    {
+        try
+        {
+            if (!_files.Exists(file))
+            {
+                return null;
+            }
+            var text = _files.ReadText(file);
+            var start = 0;
+            while (start < text.Length && char.IsWhiteSpace(text[start]))
+            {
+                start++;
+            }
+            if (start == text.Length || text[start] != '{' || Json.Read(text) is not JsonMap)
+            {
+                return null;
+            }
+            return SaveCodec.FromJson(text);
+        }
+        catch (Exception e)
+        {
+            _log.Warning("Save read failed (" + file + "): " + e.Message);
+            return null;
+        }
+    }
+
+    private bool Exists(string file)
+    {
+        try
+        {
+            return _files.Exists(file);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+}
