@@ -56,7 +56,7 @@ public static class ArcherSheet
             return;
         }
         var aim = RigPoses.Idle();
-        RigPoses.Aim(aim, 28, 0.8f);
+        RigPoses.Aim(aim, 28, 1);
         PosedArcher.Draw(canvas, left, aim, new SKPoint(view.X(-7.2f), view.Y(0)), view.Ppm, zones: false, PosedArcher.Nocked(arrow));
         var feet = new SKPoint(view.X(7.6f), view.Y(0));
         canvas.Save();
