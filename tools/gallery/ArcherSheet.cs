@@ -30,19 +30,20 @@ public static class ArcherSheet
     public static void Write(List<(string Id, RigPicture Rig)> looks, string content, string output, BakedSprite? arrow)
     {
         var nocked = PosedArcher.Nocked(arrow);
+        using var face = SKTypeface.FromFile(Path.Combine(content, "Fonts", "Fredoka-SemiBold.ttf")) ?? SKTypeface.Default;
         foreach (var (id, rig) in looks)
         {
-            Save(Poster(id, rig, zones: false, nocked), Path.Combine(output, $"archer-{id}.png"));
-            Save(Poster(id, rig, zones: true, nocked), Path.Combine(output, $"zones-{id}.png"));
+            Save(Poster(id, rig, zones: false, nocked, face), Path.Combine(output, $"archer-{id}.png"));
+            Save(Poster(id, rig, zones: true, nocked, face), Path.Combine(output, $"zones-{id}.png"));
         }
-        Save(Lineup(looks), Path.Combine(output, "archers-match-size.png"));
+        Save(Lineup(looks, face), Path.Combine(output, "archers-match-size.png"));
         foreach (var (id, rig) in looks.Where(l => l.Rig.Settings.Hero))
         {
             Save(AimSweep(rig, nocked), Path.Combine(output, $"aim-{id}.png"));
         }
         using (var portraits = BakedAtlas.Load(Path.Combine(content, "Art", "Portraits")))
         {
-            Save(Portraits(portraits), Path.Combine(output, "archers-portraits.png"));
+            Save(Portraits(portraits, face), Path.Combine(output, "archers-portraits.png"));
         }
     }
 
@@ -90,7 +91,7 @@ public static class ArcherSheet
     }
 
     /// <summary>One look in idle, aim, hit and victory at menu size, with its hit zones drawn when asked.</summary>
-    public static SKBitmap Poster(string id, RigPicture rig, bool zones, Action<SKCanvas, Vector2, float> arrow)
+    public static SKBitmap Poster(string id, RigPicture rig, bool zones, Action<SKCanvas, Vector2, float> arrow, SKTypeface face)
     {
         var grow = MathF.Max(1, rig.Settings.Scale);
         int cell = (int)(420 * grow), height = (int)(470 * grow);
@@ -101,7 +102,7 @@ public static class ArcherSheet
         {
             var feet = new SKPoint(cell * i + cell / 2f, height - 30);
             PosedArcher.Draw(canvas, rig, Poses[i].Pose(), feet, MenuPpm, zones, arrow);
-            Label(canvas, $"{id} {Poses[i].Name}", cell * i + 10, height + 20, 18);
+            Label(canvas, face, $"{id} {Poses[i].Name}", cell * i + 10, height + 20, 18);
         }
         return bitmap;
     }
@@ -124,7 +125,7 @@ public static class ArcherSheet
     }
 
     /// <summary>Every look side by side at match size on a sky colour, to judge silhouettes and colours.</summary>
-    public static SKBitmap Lineup(List<(string Id, RigPicture Rig)> looks)
+    public static SKBitmap Lineup(List<(string Id, RigPicture Rig)> looks, SKTypeface face)
     {
         const int Cell = 96, Row = 200;
         var perRow = 10;
@@ -136,13 +137,13 @@ public static class ArcherSheet
         {
             var feet = new SKPoint(Cell * (i % perRow) + Cell / 2f - 6, Row * (i / perRow) + Row - 26);
             PosedArcher.Draw(canvas, looks[i].Rig, RigPoses.Idle(), feet, MatchPpm, zones: false, PosedArcher.PlainArrow);
-            Label(canvas, looks[i].Id, Cell * (i % perRow) + 2, Row * (i / perRow) + Row - 6, 10);
+            Label(canvas, face, looks[i].Id, Cell * (i % perRow) + 2, Row * (i / perRow) + Row - 6, 10);
         }
         return bitmap;
     }
 
     /// <summary>The portrait atlas cut into its sprites, four faces a row, each over a disc as the interface shows it.</summary>
-    public static SKBitmap Portraits(BakedAtlas atlas)
+    public static SKBitmap Portraits(BakedAtlas atlas, SKTypeface face)
     {
         var sprites = atlas.Sprites;
         const int Cell = 120;
@@ -167,15 +168,15 @@ public static class ArcherSheet
                     canvas.DrawImage(sprite.Texture, sprite.Rect, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
                     canvas.Restore();
                 }
-                Label(canvas, f == 0 ? looks[l] : faces[f], x + 6, y + Cell - 2, 11);
+                Label(canvas, face, f == 0 ? looks[l] : faces[f], x + 6, y + Cell - 2, 11);
             }
         }
         return bitmap;
     }
 
-    private static void Label(SKCanvas canvas, string text, float x, float y, float size)
+    private static void Label(SKCanvas canvas, SKTypeface face, string text, float x, float y, float size)
     {
-        using var font = new SKFont(SKTypeface.Default, size);
+        using var font = new SKFont(face, size);
         using var paint = new SKPaint { IsAntialias = true, Color = Ink };
         canvas.DrawText(text, x, y, SKTextAlign.Left, font, paint);
     }
