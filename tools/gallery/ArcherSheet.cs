@@ -47,25 +47,6 @@ public static class ArcherSheet
         }
     }
 
-    /// <summary>Two archers facing off across the arena at match size: the Ranger aiming, the Bandit waiting.</summary>
-    public static void Duel(SKCanvas canvas, View view, List<(string Id, RigPicture Rig)> looks, BakedSprite? arrow)
-    {
-        var left = looks.FirstOrDefault(l => l.Id == "ranger").Rig;
-        var right = looks.FirstOrDefault(l => l.Id == "bandit").Rig;
-        if (left is null || right is null)
-        {
-            return;
-        }
-        var aim = RigPoses.Idle();
-        RigPoses.Aim(aim, 28, 1);
-        PosedArcher.Draw(canvas, left, aim, new SKPoint(view.X(-7.2f), view.Y(0)), view.Ppm, zones: false, PosedArcher.Nocked(arrow));
-        var feet = new SKPoint(view.X(7.6f), view.Y(0));
-        canvas.Save();
-        canvas.Scale(-1, 1, feet.X, feet.Y);
-        PosedArcher.Draw(canvas, right, RigPoses.Idle(), feet, view.Ppm, zones: false, PosedArcher.Nocked(arrow));
-        canvas.Restore();
-    }
-
     private static void Save(SKBitmap bitmap, string file)
     {
         using (bitmap)

@@ -26,7 +26,7 @@ var art = new Art(atlases, content);
 atlases.TryGetValue("arrows", out var arrows);
 var arrow = arrows?.Sprites.GetValueOrDefault("arrow_normal");
 var looks = ArcherSheet.Load(content);
-ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"), (c, v) => ArcherSheet.Duel(c, v, looks, arrow));
+ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
 JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
 ArcherSheet.Write(looks, content, output, arrow);
 Console.WriteLine($"gallery: {atlases.Count} atlases, {looks.Count} archers and the scene written to {Path.GetFullPath(output)}");
