@@ -18,6 +18,7 @@ public static class Fmt
 
     public static string Tint(string text, Color c) => "<color=" + Hex(c) + ">" + text + "</color>";
 
-    private static string Byte(float v) =>
+    /// <summary>A channel 0..1 as two upper-case hexadecimal digits, halves rounded to even.</summary>
+    internal static string Byte(float v) =>
         ((int)MathF.Round(Math.Clamp(v, 0, 1) * 255, MidpointRounding.ToEven)).ToString("X2", System.Globalization.CultureInfo.InvariantCulture);
 }
