@@ -39,7 +39,7 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void The_cosmetic_generator_starts_where_every_burst_starts()
     {
-        var state = UiBurst.Step(0x2545F491);
+        var state = Xorshift.Step(0x2545F491);
         Assert.Equal((46u, 66u), (state % 50, state % 360));
         var burst = UiBurst.Play(_canvas.Root, Vector2.Zero, 0, 0);
         Assert.Equal(0.1434f, burst.Rand(), 4);

@@ -15,5 +15,7 @@ public static class ShellStatics
         GameManager.ResetStatics();
         ArtLibrary.ResetStatics();
         ShapeSprites.ResetStatics();
+        TimeScaleDriver.ResetStatics();
+        ScreenShake.ResetStatics();
     }
 }

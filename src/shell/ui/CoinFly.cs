@@ -22,7 +22,7 @@ public static class CoinFly
         var state = Seed;
         for (var i = 0; i < count; i++)
         {
-            state = UiBurst.Step(state);
+            state = Xorshift.Step(state);
             var dist = 40 + state % 50;
             var angle = state % 360 * MathF.PI / 180;
             var mid = from + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * dist;

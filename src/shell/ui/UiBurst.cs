@@ -54,22 +54,9 @@ public sealed class UiBurst : Component
         _pieces.Add(new Piece(rt, img, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, spin, lifeLeft, life, flip));
     }
 
-    public float Rand()
-    {
-        _rng = Step(_rng);
-        return (_rng & 0xFFFFFF) / 16777216f;
-    }
+    public float Rand() => Xorshift.Unit(ref _rng);
 
     public float Range(float a, float b) => a + (b - a) * Rand();
-
-    /// <summary>One step of the cosmetic xorshift generator.</summary>
-    internal static uint Step(uint x)
-    {
-        x ^= x << 13;
-        x ^= x >> 17;
-        x ^= x << 5;
-        return x;
-    }
 
     protected override void Update()
     {
