@@ -17,5 +17,6 @@ public static class ShellStatics
         ShapeSprites.ResetStatics();
         TimeScaleDriver.ResetStatics();
         ScreenShake.ResetStatics();
+        FxSystem.ResetStatics();
     }
 }
