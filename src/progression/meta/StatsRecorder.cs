@@ -21,7 +21,7 @@ public static class StatsRecorder
             save.AddStat(StatKey.Shots, 1);
             if (aimSeconds < QuickDrawSeconds) save.AddStat(StatKey.QuickDraws, 1);
             tripleShot = shot.Input.UseAbility && f.Def.Ability == AbilityKind.TripleShot;
-            strongWind = Math.Abs(shot.Wind) > StrongWind - 1;
+            strongWind = Math.Abs(shot.Wind) >= StrongWind;
         }
 
         foreach (var e in events)

@@ -88,6 +88,37 @@ public class PointerTests
     }
 
     [Fact]
+    public void The_ray_cast_over_every_canvas_lists_the_front_canvas_first()
+    {
+        using var ui = new UiStage();
+        var front = Canvas.Create("Front", 20, ui.Game.Loop);
+        Box(TopLeft(ui.Root, "Back", 0, 0, 100, 100), Color.White, catches: true);
+        Box(TopLeft(front.Root, "Top", 0, 0, 100, 100), Color.White, catches: true);
+        Label(TopLeft(front.Root, "Words", 0, 0, 100, 100), "Not catching");
+        ui.Game.Step();
+        var hits = new List<UiGraphic>();
+        Canvas.RaycastAll(ui.Game.Loop, new Vector2(30, 585 - 30), hits);
+        Assert.Equal(["Top", "Back"], hits.Select(h => h.Node.Name));
+        Canvas.RaycastAll(ui.Game.Loop, new Vector2(600, 30), hits);
+        Assert.Empty(hits);
+    }
+
+    [Fact]
+    public void A_press_taken_by_a_canvas_in_front_never_reaches_one_behind()
+    {
+        using var ui = new UiStage();
+        var (_, below) = MakeButton(ui.Root, "Below", 100, 100);
+        var veil = Canvas.Create("Veil", 50, ui.Game.Loop);
+        var cover = Box(Child(veil.Root, "Cover").Stretch(), Color.Clear, catches: true);
+        ui.Game.Step();
+        ui.Game.Click(UiStage.Centre(ui.Root.Node.Find("Below")!.Get<UiElement>()!));
+        Assert.Empty(below);
+        cover.Node.Active = false;
+        ui.Game.Step().Click("Below");
+        Assert.Contains("click", below);
+    }
+
+    [Fact]
     public void Points_convert_between_the_screen_and_an_elements_own_space()
     {
         using var ui = new UiStage();

@@ -69,6 +69,24 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void A_control_that_drags_itself_keeps_the_drag_from_the_scroll_view()
+    {
+        using var ui = new UiStage();
+        var (scroll, content, clicks) = Build(ui);
+        var slider = Child(content, "Slider");
+        Size(slider, height: 24);
+        slider.Node.SiblingIndex = 0;
+        Box(slider, Color.White, catches: true);
+        var moves = 0;
+        slider.Node.Add<PointerEvents>().Drag = _ => moves++;
+        ui.Game.Step();
+        var p = PointOfRow(ui, "Slider");
+        ui.Game.Drag(p, p + new Vector2(3, 200), frames: 8);
+        Assert.Equal(8, moves);
+        Assert.Equal(0, scroll.Offset.Y, 1);
+    }
+
+    [Fact]
     public void The_wheel_scrolls_the_view_under_the_pointer()
     {
         using var ui = new UiStage();

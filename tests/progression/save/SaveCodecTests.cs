@@ -115,6 +115,10 @@ public sealed class SaveCodecTests
         Assert.Equal(SaveCodec.ToJson(SaveCodec.NewSave()), SaveCodec.ToJson(SaveCodec.FromJson(text)));
 
     [Fact]
+    public void A_save_of_deeply_nested_brackets_gives_a_new_document() =>
+        Assert.Equal(0, SaveCodec.FromJson("{\"coins\": " + new string('[', 100_000)).Coins);
+
+    [Fact]
     public void A_blank_level_looked_up_is_written_and_a_zero_stat_is_not()
     {
         var s = SaveCodec.NewSave();
