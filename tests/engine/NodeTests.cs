@@ -44,8 +44,10 @@ public sealed class NodeTests
         victim.Position = new Vector2(3, 4);
         victim.SetParent(root);
         var late = victim.Add<Counter>();
-        _ = new Node("orphan", victim);
+        var orphan = new Node("orphan", victim);
         run.Frames(2);
+        Assert.True(orphan.IsDestroyed);
+        Assert.DoesNotContain(orphan, run.Loop.Scenes.Active.Roots);
         Assert.Equal(1, victimCounter.Destroys);
         Assert.True(late.IsDestroyed);
         Assert.Equal(0, late.Updates);

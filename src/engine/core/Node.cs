@@ -26,17 +26,23 @@ public sealed class Node
         Name = name;
         Loop = loop;
         Order = loop.NextOrder();
-        if (parent is { IsDestroyed: false })
+        if (parent is null)
+        {
+            Scene = loop.Scenes.Active;
+            Scene.AddRoot(this);
+        }
+        else if (parent.IsDestroyed)
+        {
+            // A child of a destroyed node is born destroyed: it joins no tree and nothing of it runs.
+            Scene = parent.Scene;
+            IsDestroyed = true;
+        }
+        else
         {
             Parent = parent;
             Scene = parent.Scene;
             Layer = parent.Layer;
             parent._children.Add(this);
-        }
-        else
-        {
-            Scene = loop.Scenes.Active;
-            Scene.AddRoot(this);
         }
     }
 
