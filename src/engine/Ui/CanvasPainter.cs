@@ -1,0 +1,38 @@
+namespace Larkspire.Engine.Ui;
+
+/// <summary>Draws a canvas's tree: each element over its parent, children in order, inside their masks and fades.</summary>
+internal static class CanvasPainter
+{
+    public static void Draw(DrawContext ctx, UiElement element)
+    {
+        var fade = element.Fade is { IsLive: true } f ? f : null;
+        if (fade is not null)
+        {
+            if (fade.Alpha <= 0) return;
+            ctx.PushOpacity(fade.Alpha);
+        }
+        if (element.Graphic is { IsLive: true } graphic) graphic.Draw(ctx, element);
+        var mask = element.Mask is { IsLive: true } m ? m : null;
+        if (mask is not null)
+        {
+            using (mask.Push(ctx, element)) DrawChildren(ctx, element);
+        }
+        else
+        {
+            DrawChildren(ctx, element);
+        }
+        if (fade is not null) ctx.PopOpacity();
+    }
+
+    private static void DrawChildren(DrawContext ctx, UiElement element)
+    {
+        var children = element.Node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var node = children[i];
+            if (!node.Active) continue;
+            var child = node.Get<UiElement>();
+            if (child is not null) Draw(ctx, child);
+        }
+    }
+}
