@@ -66,6 +66,9 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         private bool _playing;
         private bool _paused;
         private bool _disposed;
+        private float _pitch = 1;
+        private double _silentSeconds;
+        private ulong _silentSince;
 
         public SdlVoice(SDL_AudioDeviceID device)
         {
@@ -99,6 +102,8 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         {
             set
             {
+                SettleSilent();
+                _pitch = Math.Clamp(value, 0.01f, 100f);
                 if (_stream is not null)
                 {
                     SDL_SetAudioStreamFrequencyRatio(_stream, Math.Clamp(value, 0.01f, 100f));
@@ -116,8 +121,17 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
                     {
                         return false;
                     }
-                    // Without a device nothing is fed: a sound counts as playing until stopped.
-                    if (_stream is null || _loop || _frame < _clip.Frames)
+                    if (_loop)
+                    {
+                        return true;
+                    }
+                    // Without a device a sound still lasts as long as it would be heard.
+                    if (_stream is null)
+                    {
+                        SettleSilent();
+                        return _silentSeconds < _clip.Length;
+                    }
+                    if (_frame < _clip.Frames)
                     {
                         return true;
                     }
@@ -145,6 +159,8 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
                 _frame = 0;
                 _loop = loop;
                 _playing = true;
+                _silentSeconds = 0;
+                _silentSince = SDL_GetTicksNS();
             }
         }
 
@@ -164,8 +180,20 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         {
             lock (_sync)
             {
+                SettleSilent();
                 _paused = paused;
             }
+        }
+
+        /// <summary>Counts the time a sound has played on no device, at its pitch, leaving out pauses.</summary>
+        private void SettleSilent()
+        {
+            var now = SDL_GetTicksNS();
+            if (_playing && !_paused)
+            {
+                _silentSeconds += (now - _silentSince) / 1e9 * _pitch;
+            }
+            _silentSince = now;
         }
 
         public void Dispose()
