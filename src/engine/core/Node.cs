@@ -7,11 +7,6 @@ public sealed class Node
 {
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
-    private Vector2 _position;
-    private float _rotation;
-    private Vector2 _scale = Vector2.One;
-    private Matrix3x2 _world = Matrix3x2.Identity;
-    private bool _worldDirty = true;
     private bool _activeSelf = true;
 
     /// <summary>A new root of the current scene of <see cref="GameLoop.Current"/>, or a child of parent.</summary>
@@ -23,6 +18,7 @@ public sealed class Node
     /// <summary>A new root of the loop's current scene, or a child of parent.</summary>
     public Node(string name, GameLoop loop, Node? parent = null)
     {
+        Placement = new Placement(this);
         Name = name;
         Loop = loop;
         Order = loop.NextOrder();
@@ -93,61 +89,33 @@ public sealed class Node
     /// <summary>Local position in the parent's space (metres in the world).</summary>
     public Vector2 Position
     {
-        get => _position;
-        set
-        {
-            _position = value;
-            MarkDirty();
-        }
+        get => Placement.Position;
+        set => Placement.Position = value;
     }
 
     /// <summary>Local rotation in degrees, counter-clockwise.</summary>
     public float Rotation
     {
-        get => _rotation;
-        set
-        {
-            _rotation = value;
-            MarkDirty();
-        }
+        get => Placement.Rotation;
+        set => Placement.Rotation = value;
     }
 
     /// <summary>Local scale; a negative axis mirrors.</summary>
     public Vector2 Scale
     {
-        get => _scale;
-        set
-        {
-            _scale = value;
-            MarkDirty();
-        }
+        get => Placement.Scale;
+        set => Placement.Scale = value;
     }
 
     /// <summary>Local space to world space.</summary>
-    public Matrix3x2 WorldMatrix
-    {
-        get
-        {
-            if (_worldDirty)
-            {
-                _world = LocalMatrix;
-                if (Parent is not null)
-                {
-                    _world *= Parent.WorldMatrix;
-                }
-                _worldDirty = false;
-            }
-            return _world;
-        }
-    }
+    public Matrix3x2 WorldMatrix => Placement.World;
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(_scale) * Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(_position);
+    public Matrix3x2 LocalMatrix => Placement.Local;
 
     public Vector2 WorldPosition
     {
         get => WorldMatrix.Translation;
-        set => Position = Parent is null ? value : Vector2.Transform(value, Inverse(Parent.WorldMatrix));
+        set => Position = Parent is null ? value : Vector2.Transform(value, Placement.Inverse(Parent.WorldMatrix));
     }
 
     /// <summary>The sum of the rotations up the tree, in degrees (exact when no ancestor scales unevenly).</summary>
@@ -158,7 +126,7 @@ public sealed class Node
             var r = 0f;
             for (var n = this; n is not null; n = n.Parent)
             {
-                r += n._rotation;
+                r += n.Rotation;
             }
             return r;
         }
@@ -185,10 +153,9 @@ public sealed class Node
         }
         if (keepWorld)
         {
-            var local = parent is null ? world : world * Inverse(parent.WorldMatrix);
-            SetFromMatrix(local);
+            Placement.SetLocal(parent is null ? world : world * Placement.Inverse(parent.WorldMatrix));
         }
-        MarkDirty();
+        Placement.MarkDirty();
     }
 
     /// <summary>Index among its siblings; children draw in this order.</summary>
@@ -294,6 +261,10 @@ public sealed class Node
         DestroyRecursive();
     }
 
+    internal Placement Placement { get; }
+
+    internal List<Node> ChildList => _children;
+
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
     internal void SetSceneRoot(Scene scene) => Scene = scene;
@@ -346,35 +317,6 @@ public sealed class Node
         }
         return false;
     }
-
-    private void SetFromMatrix(Matrix3x2 m)
-    {
-        var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        if (m.M11 * m.M22 - m.M12 * m.M21 < 0)
-        {
-            sy = -sy;
-        }
-        _rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
-        _scale = new Vector2(sx, sy);
-        _position = m.Translation;
-    }
-
-    private void MarkDirty()
-    {
-        // A dirty node's whole subtree is already dirty: none can be computed before it.
-        if (_worldDirty)
-        {
-            return;
-        }
-        _worldDirty = true;
-        foreach (var c in _children)
-        {
-            c.MarkDirty();
-        }
-    }
-
-    private static Matrix3x2 Inverse(Matrix3x2 m) => Matrix3x2.Invert(m, out var inv) ? inv : Matrix3x2.Identity;
 
     public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;
 }
