@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Larkspire.Engine;
 using SDL;
 using static SDL.SDL3;
