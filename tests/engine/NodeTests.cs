@@ -66,6 +66,11 @@ public sealed class NodeTests
         parent.Rotation = 0;
         AssertNear(new Vector2(9, 0), child.WorldPosition);
 
+        var grandchild = new Node("g", child) { Scale = new Vector2(3, 0.5f) };
+        AssertNear(new Vector2(3, -0.5f), grandchild.WorldScale);
+        parent.SetLayer(31);
+        Assert.Equal(31, grandchild.Layer);
+
         child.SetParent(null);
         AssertNear(new Vector2(9, 0), child.WorldPosition);
         child.WorldPosition = new Vector2(5, 5);

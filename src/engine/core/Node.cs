@@ -118,6 +118,27 @@ public sealed class Node
         set => Position = Parent is null ? value : Vector2.Transform(value, Placement.Inverse(Parent.WorldMatrix));
     }
 
+    /// <summary>The scale of the world matrix's axes; y is negative when the node is mirrored overall.</summary>
+    public Vector2 WorldScale
+    {
+        get
+        {
+            var m = WorldMatrix;
+            var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+            return new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), m.M11 * m.M22 - m.M12 * m.M21 < 0 ? -sy : sy);
+        }
+    }
+
+    /// <summary>Puts the node and everything below it on a render layer.</summary>
+    public void SetLayer(int layer)
+    {
+        Layer = layer;
+        foreach (var c in _children)
+        {
+            c.SetLayer(layer);
+        }
+    }
+
     /// <summary>The sum of the rotations up the tree, in degrees (exact when no ancestor scales unevenly).</summary>
     public float WorldRotation
     {
