@@ -79,7 +79,8 @@ internal static unsafe class DesktopApp
             loop.Scenes.Load(TrialScene.Name);
             Frames(window, display, platform, loop);
             loop.NotifyQuit();
-            log.Info("quit");
+            var clock = loop.Clock;
+            log.Info($"quit after {clock.Frame} frames, {clock.Frame / Math.Max(clock.RealTime, 1e-3):F1} a second");
             return 0;
         }
         catch (Exception e)
