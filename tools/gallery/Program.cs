@@ -1,8 +1,11 @@
 using Larkspire.Gallery;
 using SkiaSharp;
 
-// Usage: gallery [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// Usage: gallery [ui] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// "ui" pictures the interface kit and the particle effects instead of the art.
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
+var interfaceKit = args.Length > 0 && args[0] == "ui";
+args = interfaceKit ? args[1..] : args;
 var output = "gallery-out";
 string? reference = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
@@ -15,6 +18,11 @@ for (var i = 0; i + 1 < args.Length; i += 2)
     }
 }
 Directory.CreateDirectory(output);
+if (interfaceKit)
+{
+    UiGallery.Write(content, output);
+    return;
+}
 using var font = SKTypeface.FromFile(Path.Combine(content, "Fonts", "Fredoka-SemiBold.ttf")) ?? SKTypeface.Default;
 var atlases = Directory.GetFiles(Path.Combine(content, "Art", "Sprites"), "*.json").Order(StringComparer.Ordinal)
     .ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => BakedAtlas.Load(f[..^5]));
@@ -23,13 +31,19 @@ foreach (var (name, atlas) in atlases)
     ContactSheet.Write(atlas, font, Path.Combine(output, $"atlas-{name}.png"));
 }
 var art = new Art(atlases, content);
+atlases.TryGetValue("arrows", out var arrows);
+var arrow = arrows?.Sprites.GetValueOrDefault("arrow_normal");
+var looks = ArcherSheet.Load(content);
 ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
 JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
-atlases.TryGetValue("arrows", out var arrows);
-var archers = ArcherSheet.Write(content, output, arrows?.Sprites.GetValueOrDefault("arrow_normal"));
+ArcherSheet.Write(looks, content, output, arrow);
 ArcherModes.Write(content, output);
-Console.WriteLine($"gallery: {atlases.Count} atlases, {archers} archers and the scene written to {Path.GetFullPath(output)}");
+Console.WriteLine($"gallery: {atlases.Count} atlases, {looks.Count} archers and the scene written to {Path.GetFullPath(output)}");
 foreach (var atlas in atlases.Values)
 {
     atlas.Dispose();
+}
+foreach (var (_, rig) in looks)
+{
+    rig.Dispose();
 }

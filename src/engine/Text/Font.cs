@@ -76,6 +76,23 @@ public sealed class Font
     }
 
     /// <summary>The glyph for a code point, or 0 when this font has none.</summary>
+    /// <summary>Whether this font or one of its fallbacks draws the character (else it shows a hollow box).</summary>
+    public bool Covers(int codePoint)
+    {
+        if (GlyphFor(codePoint) != 0)
+        {
+            return true;
+        }
+        foreach (var f in _fallbacks)
+        {
+            if (f.GlyphFor(codePoint) != 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     internal uint GlyphFor(int codePoint) => Shaper.TryGetGlyph((uint)codePoint, out var glyph) ? glyph : 0;
 
     public override string ToString() => Name;

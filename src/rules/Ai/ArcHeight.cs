@@ -95,6 +95,8 @@ internal readonly struct ArcHeight
         double crossing = 2 * _ahead / (u + root);
         if (w < 0 && (u + root) / -w - crossing < 2 * dt) return Exact(launch, power);
 
+        if (Clear(v, crossing, out double clear)) return clear;
+
         // The crossing step is checked below, so an approximate step count will do here.
         double steps = crossing * _rate;
         if (steps > _steps + 1) return double.NegativeInfinity;
@@ -138,6 +140,36 @@ internal readonly struct ArcHeight
         double tolerance = 4 * drift * (1 + 3 * System.Math.Abs(dy * perMetre));
         if (!double.IsFinite(error) || !(System.Math.Abs(error) > tolerance)) return Exact(launch, power);
         return error;
+    }
+
+    /// <summary>
+    /// The sign of the height error read off the smooth arc alone, when the arc is far enough from the target that the
+    /// straight steps, which cut inside the curve, cannot change it, and the flight is plainly clear of every limit.
+    /// </summary>
+    private bool Clear(Vec2 v, double crossing, out double error)
+    {
+        error = 0;
+        double dt = _dt;
+        if (!(crossing < (_steps - 2) * dt)) return false;
+
+        double u = _dir * v.X;
+        double w = _push;
+        double wind = System.Math.Abs(w) * dt;
+        double slowest = System.Math.Min(u + w * dt, u + w * crossing) - wind;
+        if (!(slowest > 0.5 && slowest > 20 * wind)) return false;
+
+        double floor = _target.Y - FallLimit + 1;
+        if (!(HeightAt(v, dt) > floor)) return false;
+        double height = HeightAt(v, crossing);
+        if (!(height > floor)) return false;
+
+        double g = System.Math.Abs(_acc.Y);
+        double climb = System.Math.Abs(v.Y + _acc.Y * crossing) + g * dt;
+        if (!(climb < 100 * slowest)) return false;
+        // A chord of a curve bends away from it by at most an eighth of its curvature times the step squared.
+        double sag = 1.25 * (dt * dt / 8) * (g + climb * System.Math.Abs(w) / slowest);
+        error = height - _target.Y;
+        return System.Math.Abs(error) > sag + 1e-5;
     }
 
     private double HeightAt(Vec2 v, double t) => (_origin.Y + v.Y * t) + _acc.Y * ((t * 0.5) * t);

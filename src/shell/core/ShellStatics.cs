@@ -13,6 +13,9 @@ public static class ShellStatics
         Tween.ResetStatics();
         FontLibrary.ResetStatics();
         GameManager.ResetStatics();
+        TimeScaleDriver.ResetStatics();
+        ScreenShake.ResetStatics();
+        FxSystem.ResetStatics();
         ArtLibrary.ResetStatics();
         ShapeSprites.ResetStatics();
     }

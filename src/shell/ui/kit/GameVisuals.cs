@@ -4,11 +4,10 @@ using Larkspire.Rules;
 
 namespace Larkspire.Shell;
 
-/// <summary>The glyph, colour and text the interface shows for game values.</summary>
+/// <summary>The glyph, colour and text with which the interface shows tips, boosters, idea cards and goals.</summary>
 public static class GameVisuals
 {
-    private const uint Violet = 0x6D4AFF;
-    private const uint Red = 0xE5484D;
+    private const uint Violet = 0x6D4AFF, Danger = 0xE5484D;
 
     public static string TipIcon(ArrowTip t) => t switch
     {
@@ -47,10 +46,10 @@ public static class GameVisuals
         BoosterKind.ShieldBubble => 0x38BDF8,
         BoosterKind.MultiArrow => 0x9D86FF,
         BoosterKind.IronHelmet => 0x8A94A6,
-        _ => Red,
+        _ => Danger,
     });
 
-    public static string IdeaIcon(IdeaCard card) => TipOf(card) is { } tip ? TipIcon(tip) : card switch
+    public static string IdeaIcon(IdeaCard card) => card switch
     {
         IdeaCard.Tutorial => Icons.TouchApp,
         IdeaCard.DuelsAndHp => Icons.Favorite,
@@ -72,18 +71,19 @@ public static class GameVisuals
         IdeaCard.SplitArrows => Icons.CallSplit,
         IdeaCard.ShieldBubbles => Icons.BubbleChart,
         IdeaCard.Boss => Icons.Crown,
+        _ when CardTip(card) is { } tip => TipIcon(tip),
         _ => Icons.Info,
     };
 
-    public static Color IdeaColor(IdeaCard card) => TipOf(card) is { } tip ? TipColor(tip) : UiKit.Hex(card switch
+    public static Color IdeaColor(IdeaCard card) => card switch
     {
-        IdeaCard.Wind => 0x1C9AD6,
-        IdeaCard.Headshots => 0xF0641E,
-        IdeaCard.MiniBoss or IdeaCard.Boss => Red,
-        _ => Violet,
-    });
+        IdeaCard.Wind => UiKit.Hex(0x1C9AD6),
+        IdeaCard.Headshots => UiKit.Hex(0xF0641E),
+        IdeaCard.MiniBoss or IdeaCard.Boss => UiKit.Hex(Danger),
+        _ when CardTip(card) is { } tip => TipColor(tip),
+        _ => UiKit.Hex(Violet),
+    };
 
-    /// <summary>The teaching card of a tip; the poison card for any tip without one of its own.</summary>
     public static IdeaCard TipCard(ArrowTip t) => t switch
     {
         ArrowTip.Fire => IdeaCard.TipFire,
@@ -95,7 +95,6 @@ public static class GameVisuals
         _ => IdeaCard.TipPoison,
     };
 
-    /// <summary>What the level asks of the player, in the current language.</summary>
     public static string GoalText(LevelDef l) => l.Goal switch
     {
         GoalKind.Targets => Loc.F("goal_targets", l.TargetCount),
@@ -107,15 +106,7 @@ public static class GameVisuals
         _ => Loc.T("goal_duel"),
     };
 
-    private static ArrowTip? TipOf(IdeaCard card) => card switch
-    {
-        IdeaCard.TipFire => ArrowTip.Fire,
-        IdeaCard.TipElectric => ArrowTip.Electric,
-        IdeaCard.TipSplit => ArrowTip.Split,
-        IdeaCard.TipBomb => ArrowTip.Bomb,
-        IdeaCard.TipHeavy => ArrowTip.Heavy,
-        IdeaCard.TipIce => ArrowTip.Ice,
-        IdeaCard.TipPoison => ArrowTip.Poison,
-        _ => null,
-    };
+    // The seven arrow-tip cards follow the tips from Fire on.
+    private static ArrowTip? CardTip(IdeaCard card) =>
+        card is >= IdeaCard.TipFire and <= IdeaCard.TipPoison ? (ArrowTip)((int)card - (int)IdeaCard.TipFire + (int)ArrowTip.Fire) : null;
 }

@@ -14,10 +14,9 @@ public static class Fmt
     public static string Coins(long n) => Coin + " " + Loc.N(n);
 
     /// <summary>"#RRGGBB" of a colour; the alpha is left out.</summary>
-    public static string Hex(Color c) => "#" + Byte(c.R) + Byte(c.G) + Byte(c.B);
+    public static string Hex(Color c) => "#" + Byte(c.R).ToString("X2") + Byte(c.G).ToString("X2") + Byte(c.B).ToString("X2");
 
     public static string Tint(string text, Color c) => "<color=" + Hex(c) + ">" + text + "</color>";
 
-    private static string Byte(float v) =>
-        ((int)MathF.Round(Math.Clamp(v, 0, 1) * 255, MidpointRounding.ToEven)).ToString("X2", System.Globalization.CultureInfo.InvariantCulture);
+    internal static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0, 1) * 255, MidpointRounding.ToEven);
 }

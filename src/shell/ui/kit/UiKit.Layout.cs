@@ -3,9 +3,9 @@ using Larkspire.Engine.Ui;
 
 namespace Larkspire.Shell;
 
-/// <summary>Layout builders: rows, columns, grids, explicit sizes and spacers.</summary>
 public static partial class UiKit
 {
+    /// <summary>The element's row (made when missing): it sizes its children, stretching them only as the flags say.</summary>
     public static RowLayout Row(UiElement c, float spacing, Alignment align = Alignment.MiddleLeft,
         bool expandWidth = false, bool expandHeight = false, Padding? pad = null) =>
         Linear(c.Node.Get<RowLayout>() ?? c.Node.Add<RowLayout>(), spacing, align, expandWidth, expandHeight, pad);
@@ -14,39 +14,24 @@ public static partial class UiKit
         bool expandWidth = true, bool expandHeight = false, Padding? pad = null) =>
         Linear(c.Node.Get<ColumnLayout>() ?? c.Node.Add<ColumnLayout>(), spacing, align, expandWidth, expandHeight, pad);
 
-    /// <summary>A grid of fixed cells filled row by row from the upper left.</summary>
     public static GridLayout Grid(UiElement c, Vector2 cell, Vector2 spacing, int columns)
     {
         var grid = c.Node.Add<GridLayout>();
-        grid.CellSize = cell;
-        grid.Spacing = spacing;
-        grid.Columns = columns;
-        grid.ChildAlignment = Alignment.UpperLeft;
+        (grid.CellSize, grid.Spacing, grid.Columns, grid.ChildAlignment) = (cell, spacing, columns, Alignment.UpperLeft);
         return grid;
     }
 
-    /// <summary>
-    /// Explicit sizes: a width or height of 0 or more is both preferred and minimum; a negative one is left alone,
-    /// except that it becomes 0 where a flexible share is given for that axis.
-    /// </summary>
+    /// <summary>Explicit layout sizes; a negative value keeps a setting, except that a flexible axis without a size starts from 0.</summary>
     public static LayoutSize Size(UiElement c, float width = -1, float height = -1, float flexWidth = -1, float flexHeight = -1)
     {
         var s = c.Node.Get<LayoutSize>() ?? c.Node.Add<LayoutSize>();
-        if (width < 0 && flexWidth > 0)
+        if (width >= 0 || flexWidth > 0)
         {
-            width = 0;
+            (s.PreferredWidth, s.MinWidth) = (Math.Max(width, 0), Math.Max(width, 0));
         }
-        if (height < 0 && flexHeight > 0)
+        if (height >= 0 || flexHeight > 0)
         {
-            height = 0;
-        }
-        if (width >= 0)
-        {
-            s.PreferredWidth = s.MinWidth = width;
-        }
-        if (height >= 0)
-        {
-            s.PreferredHeight = s.MinHeight = height;
+            (s.PreferredHeight, s.MinHeight) = (Math.Max(height, 0), Math.Max(height, 0));
         }
         if (flexWidth >= 0)
         {
@@ -59,7 +44,7 @@ public static partial class UiKit
         return s;
     }
 
-    /// <summary>Free space shared by flex, both ways.</summary>
+    /// <summary>No size of its own and a share of the free space both ways.</summary>
     public static UiElement Spacer(UiElement parent, float flex = 1)
     {
         var spacer = Rect(parent, "Spacer");
@@ -72,8 +57,7 @@ public static partial class UiKit
     {
         group.Spacing = spacing;
         group.ChildAlignment = align;
-        group.ControlWidth = true;
-        group.ControlHeight = true;
+        group.ControlWidth = group.ControlHeight = true;
         group.StretchWidth = expandWidth;
         group.StretchHeight = expandHeight;
         group.Padding = pad ?? default;

@@ -4,9 +4,9 @@ using Larkspire.Engine.Ui;
 
 namespace Larkspire.Shell;
 
-/// <summary>Text builders: rich text, one line, overflowing its box unless told otherwise.</summary>
 public static partial class UiKit
 {
+    /// <summary>One line of rich text that may run past its box and lets touches through.</summary>
     public static UiLabel Label(UiElement parent, string text, FontRole role, float size, Color color,
         TextAlign align = TextAlign.Left, string name = "Label")
     {
@@ -22,7 +22,7 @@ public static partial class UiKit
         return label;
     }
 
-    /// <summary>Wrapped text that shrinks to fit down to 70% and ends with an ellipsis beyond that.</summary>
+    /// <summary>Wrapped text that shrinks to 0.7 of its size before it ends in an ellipsis.</summary>
     public static UiLabel Paragraph(UiElement parent, string text, FontRole role, float size, Color color,
         TextAlign align = TextAlign.TopLeft, float lineSpacing = 0)
     {
@@ -33,31 +33,31 @@ public static partial class UiKit
         return label;
     }
 
+    /// <summary>Lets the text shrink to minScale of its size to fit its box, then end in an ellipsis.</summary>
     public static UiLabel Fit(UiLabel t, float minScale = 0.65f)
     {
         t.FitBetween(minScale);
         return t;
     }
 
-    /// <summary>One icon glyph, centred in a square a quarter larger than its size.</summary>
+    /// <summary>An icon-font glyph centred in a square of 1.25 x its size.</summary>
     public static UiLabel Glyph(UiElement parent, string icon, float size, Color color)
     {
         var label = Label(parent, icon, FontRole.Icon, size, color, TextAlign.Center, "Icon");
-        label.Element.SetSize(new System.Numerics.Vector2(size * 1.25f, size * 1.25f));
+        label.Element.SizeDelta = new System.Numerics.Vector2(1.25f * size);
         return label;
     }
 
-    /// <summary>A title over a copy of itself moved down by y in the shadow colour; returns the front label.</summary>
+    /// <summary>A title with a copy in the shadow colour y units below it; returns the front text.</summary>
     public static UiLabel ShadowLabel(UiElement parent, string text, FontRole role, float size, Color color, Color shadow, float y,
         TextAlign align = TextAlign.Center)
     {
         var title = Rect(parent, "Title");
         var back = Label(title, text, role, size, shadow, align, "Shadow");
-        Stretch(back.Element, 0, y, 0, -y);
+        back.Element.Stretch(0, y, 0, -y);
         var front = Label(title, text, role, size, color, align, "Text");
-        Stretch(front.Element);
-        var sync = title.Node.Add<ShadowTextSync>();
-        sync.Bind(front, back);
+        front.Element.Stretch();
+        title.Node.Add<ShadowTextSync>().Bind(front, back);
         return front;
     }
 }
