@@ -175,7 +175,7 @@ internal sealed class ArcherStatus
             flame.Active = burning;
             flame.Scale = flame.Scale with { Y = (1 + 0.18f * MathF.Sin(2 * i + 22 * x)) * flame.Scale.X };
         }
-        if (burning && ArcherEffects.Pool is { } pool && x >= _nextEmber)
+        if (burning && FxSystem.Instance is { } pool && x >= _nextEmber)
         {
             _nextEmber = MathF.Max(_nextEmber + 0.05f, x);
             Ember(pool, chestWorld);
@@ -228,7 +228,7 @@ internal sealed class ArcherStatus
         }
     }
 
-    private void Ember(IArcherEffects pool, Vector2 chest)
+    private void Ember(FxSystem pool, Vector2 chest)
     {
         var s = _scale;
         var at = chest + new Vector2(pool.Range(-0.35f, 0.35f), pool.Range(-0.7f, 0.9f)) * s;
