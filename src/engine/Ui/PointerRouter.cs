@@ -25,8 +25,11 @@ internal sealed class PointerRouter(Canvas canvas)
 
     public void Handle(Input input)
     {
-        foreach (var e in input.Events)
+        // Indexed: enumerating the read-only list would allocate an enumerator every frame.
+        var events = input.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             switch (e.Kind)
             {
                 case InputKind.PointerDown: Down(e.Position); break;
