@@ -217,6 +217,24 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void A_data_folder_named_with_a_trailing_separator_still_saves()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "lk-save-" + Guid.NewGuid().ToString("N")) + Path.DirectorySeparatorChar;
+        try
+        {
+            var save = new SaveSystem(new DataFolder(dir), _log);
+            save.Load();
+            save.SaveNow();
+            Assert.Empty(_log.Warnings);
+            Assert.True(File.Exists(Path.Combine(dir, "save.json")));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Well_formed_text_keeps_pairs_and_replaces_lone_halves()
     {
         // Attribute data cannot hold a lone surrogate, so the cases stand here.

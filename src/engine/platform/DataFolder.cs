@@ -5,7 +5,8 @@ public sealed class DataFolder
 {
     public DataFolder(string path)
     {
-        Path = System.IO.Path.GetFullPath(path);
+        // A folder given with a trailing separator (as the desktop's preference path is) names the same folder.
+        Path = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(path));
         Directory.CreateDirectory(Path);
     }
 

@@ -18,5 +18,8 @@ public static class ShellStatics
         FxSystem.ResetStatics();
         ArtLibrary.ResetStatics();
         ShapeSprites.ResetStatics();
+        TimeScaleDriver.ResetStatics();
+        ScreenShake.ResetStatics();
+        FxSystem.ResetStatics();
     }
 }

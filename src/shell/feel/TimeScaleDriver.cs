@@ -2,12 +2,17 @@ using Larkspire.Engine;
 
 namespace Larkspire.Shell;
 
-/// <summary>Pause, hit-stop and slow-motion requests combined into the game's time scale, timed in real seconds.</summary>
+/// <summary>
+/// Combines pause, hit-stop and slow motion into the one global time scale, counting their lengths in real time.
+/// One driver object lives in each match scene; the requests are process-wide.
+/// </summary>
 public sealed class TimeScaleDriver : Component
 {
     private static TimeScaleDriver? _instance;
     private static bool _paused;
-    private static float _stopLeft, _slowLeft, _slowScale = 1;
+    private static float _stopLeft;
+    private static float _slowLeft;
+    private static float _slowScale = 1;
 
     /// <summary>A multiplier on the running time scale.</summary>
     public static float Speed { get; set; } = 1;
@@ -24,10 +29,13 @@ public sealed class TimeScaleDriver : Component
 
     public static bool SlowMoActive => _slowLeft > 0;
 
-    /// <summary>The scale the game clock runs at now.</summary>
-    public static float Scale => _paused || _stopLeft > 0 ? 0 : (_slowLeft > 0 ? _slowScale : 1) * Speed;
+    internal static float StopLeft => _stopLeft;
 
-    public static void Ensure(Node? parent)
+    internal static float SlowLeft => _slowLeft;
+
+    internal static float SlowScale => _slowScale;
+
+    public static void Ensure(Node parent)
     {
         if (_instance is { IsDestroyed: false })
         {
@@ -36,45 +44,52 @@ public sealed class TimeScaleDriver : Component
         _instance = new Node("TimeScale", parent).Add<TimeScaleDriver>();
     }
 
-    /// <summary>Freezes game time for at least ms milliseconds of real time; the longer of two stops wins.</summary>
+    /// <summary>Freezes game time for at least ms of real time; overlapping stops do not add up.</summary>
     public static void HitStop(float ms)
     {
-        _stopLeft = MathF.Max(_stopLeft, ms / 1000);
+        _stopLeft = Math.Max(_stopLeft, ms / 1000);
         Apply();
     }
 
-    /// <summary>Slows game time for a while; the longer time and the slower scale win apart. Off under reduced motion.</summary>
+    /// <summary>Slows game time; the longer length and the slower scale win. Off under reduced motion.</summary>
     public static void SlowMo(float scale, float realSeconds)
     {
-        if (Feedback.ReduceMotion)
+        if (ServiceLocator.Settings is { ReduceMotion: true })
         {
             return;
         }
-        _slowLeft = MathF.Max(_slowLeft, realSeconds);
-        _slowScale = MathF.Min(_slowScale, scale);
+        _slowLeft = Math.Max(_slowLeft, realSeconds);
+        _slowScale = Math.Min(_slowScale, scale);
         Apply();
     }
 
     public static void ResetAll()
     {
-        (_paused, _stopLeft, _slowLeft, _slowScale) = (false, 0, 0, 1);
-        SetClock(1);
+        _paused = false;
+        _stopLeft = 0;
+        _slowLeft = 0;
+        _slowScale = 1;
+        SetScale(1);
     }
 
     public static void ResetStatics()
     {
         _instance = null;
-        (_paused, _stopLeft, _slowLeft, _slowScale) = (false, 0, 0, 1);
+        _paused = false;
+        _stopLeft = 0;
+        _slowLeft = 0;
+        _slowScale = 1;
         Speed = 1;
     }
 
-    /// <summary>Counts the requests down by real seconds.</summary>
-    internal static void Advance(float dt)
+    // Slow motion waits while a hit-stop holds the game, and nothing counts down while paused.
+    protected override void Update()
     {
         if (_paused)
         {
             return;
         }
+        var dt = Clock.RealDelta;
         if (_stopLeft > 0)
         {
             _stopLeft -= dt;
@@ -90,8 +105,6 @@ public sealed class TimeScaleDriver : Component
         Apply();
     }
 
-    protected override void Update() => Advance(Clock.RealDelta);
-
     protected override void OnDestroy()
     {
         if (_instance == this)
@@ -101,9 +114,9 @@ public sealed class TimeScaleDriver : Component
         }
     }
 
-    private static void Apply() => SetClock(Scale);
+    private static void Apply() => SetScale(_paused || _stopLeft > 0 ? 0 : (_slowLeft > 0 ? _slowScale : 1) * Speed);
 
-    private static void SetClock(float scale)
+    private static void SetScale(float scale)
     {
         if (GameLoop.Current is { } loop)
         {

@@ -1,0 +1,43 @@
+using Larkspire.Engine;
+
+namespace Larkspire.Desktop;
+
+/// <summary>Writes to standard error and to "Larkspire.log" in the data folder, which each start begins anew.</summary>
+internal sealed class ConsoleLog : ILog, IDisposable
+{
+    private StreamWriter? _file;
+
+    public void OpenFile(string folder)
+    {
+        try
+        {
+            _file = new StreamWriter(Path.Combine(folder, "Larkspire.log"), append: false) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warning($"Log file unavailable: {e.Message}");
+        }
+    }
+
+    public void Info(string message) => Write("info", message);
+
+    public void Warning(string message) => Write("warning", message);
+
+    public void Error(string message) => Write("error", message);
+
+    public void Dispose() => _file?.Dispose();
+
+    private void Write(string level, string message)
+    {
+        var line = $"{DateTime.UtcNow:HH:mm:ss.fff} {level}: {message}";
+        Console.Error.WriteLine(line);
+        try
+        {
+            _file?.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            _file = null;
+        }
+    }
+}

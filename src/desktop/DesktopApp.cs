@@ -1,0 +1,191 @@
+using Larkspire.Desktop.Trial;
+using Larkspire.Engine;
+using Larkspire.Shell;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Larkspire.Desktop;
+
+/// <summary>The executable's life: checks, window, the frame loop, and a clean end on close, SIGTERM or SIGINT.</summary>
+internal static unsafe class DesktopApp
+{
+    /// <summary>Exit codes: 0 a normal end, 1 a failure in the game, 2 no display, 3 another copy owns the data folder.</summary>
+    private const int Failed = 1;
+    private const int NoDisplay = 2;
+    private const int AlreadyRunning = 3;
+
+    private static readonly SKColor Bars = new(0x14, 0x10, 0x1C);
+    private static volatile bool _stop;
+    private static volatile bool _looping;
+
+    /// <summary>Asks the frame loop to end; false when no loop is running to do it.</summary>
+    public static bool RequestStop()
+    {
+        _stop = true;
+        return _looping;
+    }
+
+    public static int Run()
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            Console.Error.WriteLine($"Larkspire needs a display and found none ({SDL_GetError()}).");
+            return NoDisplay;
+        }
+        using var log = new ConsoleLog();
+        try
+        {
+            return RunWithDisplay(log);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static int RunWithDisplay(ConsoleLog log)
+    {
+        var folder = SDL_GetPrefPath("", "Larkspire") ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Larkspire");
+        var data = new DataFolder(folder);
+        using var instance = InstanceLock.Take(data.Path);
+        if (instance is null)
+        {
+            const string message = "Larkspire is already running with this player's progress. Close the other copy first.";
+            Console.Error.WriteLine(message);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, "Larkspire", message, null);
+            return AlreadyRunning;
+        }
+        log.OpenFile(data.Path);
+        using var window = DesktopWindow.Open(log);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"Larkspire could not open its window ({SDL_GetError()}).");
+            return NoDisplay;
+        }
+        using var audio = SdlAudio.Open(log);
+        var display = new DesktopDisplay(window.Handle);
+        var platform = new DesktopPlatform(window.Handle, display, audio, log, data);
+        log.Info($"drawing on {window.Surface.Kind}, sound {(audio.HasDevice ? "on" : "off")}, data in {data.Path}");
+        var (pw, ph) = window.PixelSize;
+        display.Resize(pw, ph);
+        var loop = new GameLoop(platform);
+        try
+        {
+            // The boot scene boots the game's services; until the home scene exists the trial scene stands in for it.
+            ShellStatics.ResetAll();
+            loop.Scenes.Register(SceneNames.Boot, _ => new Node("BootRoot", loop).Add<BootSceneRoot>());
+            TrialScene.Register(loop, SceneNames.Home);
+            loop.Scenes.Load(SceneNames.Boot);
+            Frames(window, display, platform, loop);
+            loop.NotifyQuit();
+            log.Info("quit");
+            return 0;
+        }
+        catch (Exception e)
+        {
+            log.Error(e.ToString());
+            try
+            {
+                loop.NotifyQuit();
+            }
+            catch (Exception again)
+            {
+                log.Error($"Saving after the failure failed too: {again.Message}");
+            }
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Larkspire",
+                "Larkspire ran into a problem and has to close. Your progress up to now is saved.", window.Handle);
+            return Failed;
+        }
+    }
+
+    private static void Frames(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop)
+    {
+        _looping = true;
+        try
+        {
+            Loop(window, display, platform, loop);
+        }
+        finally
+        {
+            _looping = false;
+        }
+    }
+
+    private static void Loop(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop)
+    {
+        var pacer = new FramePacer();
+        var paused = false;
+        SDL_Event e;
+        while (!_stop && !platform.QuitRequested)
+        {
+            while (SDL_PollEvent(&e))
+            {
+                Handle(e, window, display, loop, ref paused, pacer);
+            }
+            if (paused)
+            {
+                // Minimised: no frames, and the thread sleeps until something happens.
+                if (SDL_WaitEventTimeout(&e, 250))
+                {
+                    Handle(e, window, display, loop, ref paused, pacer);
+                }
+                continue;
+            }
+            var dt = pacer.Tick();
+            var (pw, ph) = window.PixelSize;
+            var canvas = window.Surface.Begin(pw, ph);
+            if (canvas is null)
+            {
+                loop.RunFrame(dt);
+            }
+            else
+            {
+                var area = display.Area;
+                canvas.Clear(Bars);
+                canvas.Save();
+                canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+                canvas.Translate(area.X, area.Y);
+                loop.RunFrame(dt, canvas);
+                canvas.Restore();
+                window.Surface.Present();
+                window.ShowOnce();
+            }
+            pacer.Wait(display.TargetFrameRate);
+        }
+    }
+
+    private static void Handle(in SDL_Event e, DesktopWindow window, DesktopDisplay display, GameLoop loop, ref bool paused, FramePacer pacer)
+    {
+        switch ((SDL_EventType)e.type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _stop = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                var (pw, ph) = window.PixelSize;
+                display.Resize(pw, ph);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !paused:
+                paused = true;
+                loop.NotifyPause(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED when paused:
+                paused = false;
+                pacer.Reset();
+                loop.NotifyPause(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                loop.NotifyFocus(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                loop.NotifyFocus(true);
+                break;
+            default:
+                SdlInput.Translate(e, loop.Input, display.Area, window.Density);
+                break;
+        }
+    }
+}
