@@ -130,28 +130,31 @@ void FillParticles()
     for (var i = 0; i < FxSystem.Capacity; i++)
     {
         var a = fx.Range(0, MathF.Tau);
-        fx.Emit(spark, Vector2.Zero, new Vector2(MathF.Cos(a), MathF.Sin(a)) * fx.Range(0.5f, 3), 1000, 0.2f, 0.05f,
+        fx.Emit(spark, Vector3.Zero, new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * fx.Range(0.5f, 3), 1000, 0.2f, 0.05f,
             Color.White, new Color(1, 0.6f, 0.2f, 0), 0.1f, 0.05f, 90, 936, true, 2);
     }
 }
+
+// A live particle's renderer is shown; a dead one's is hidden.
+int Live() => fx.Node.Children.Count(c => c.Get<SpriteRenderer>() is { Enabled: true });
 
 var frame = 0;
 void Fireballs()
 {
     if (frame++ % 10 == 0)
     {
-        fx.Fireball(new Vector2(0, -1), 1);
+        fx.Fireball(new Vector3(0, -1, 0), 1);
     }
 }
 
 FillParticles();
 var fxUpdate = Measure(draw: false);
-Console.WriteLine($"{fx.LiveCount} live particles, update only:             {fxUpdate.Ms:F3} ms, {fxUpdate.Bytes:F1} bytes/frame");
+Console.WriteLine($"{Live()} live particles, update only:             {fxUpdate.Ms:F3} ms, {fxUpdate.Bytes:F1} bytes/frame");
 FillParticles();
 Probe(200000);
 FillParticles();
 var fxDrawn = Measure(draw: true);
-Console.WriteLine($"{fx.LiveCount} live particles, drawn:                   {fxDrawn.Ms:F3} ms, {fxDrawn.Bytes:F1} bytes/frame");
+Console.WriteLine($"{Live()} live particles, drawn:                   {fxDrawn.Ms:F3} ms, {fxDrawn.Bytes:F1} bytes/frame");
 FillParticles();
 var fxRecipes = Measure(draw: false, Fireballs);
-Console.WriteLine($"{fx.LiveCount} live particles and a fireball every 10th frame: {fxRecipes.Ms:F3} ms, {fxRecipes.Bytes:F1} bytes/frame");
+Console.WriteLine($"{Live()} live particles and a fireball every 10th frame: {fxRecipes.Ms:F3} ms, {fxRecipes.Bytes:F1} bytes/frame");

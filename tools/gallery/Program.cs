@@ -1,12 +1,40 @@
 using Larkspire.Gallery;
+using SkiaSharp;
 
-// Pictures of the interface kit, drawn without a window: each page in both themes.
-var output = args.Length > 0 ? args[0] : Path.Combine(Environment.CurrentDirectory, "gallery");
-Directory.CreateDirectory(output);
-foreach (var dark in (bool[])[false, true])
+// Usage: gallery [ui] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// "ui" pictures the interface kit and the particle effects instead of the art.
+var content = Path.Combine(AppContext.BaseDirectory, "Content");
+var interfaceKit = args.Length > 0 && args[0] == "ui";
+args = interfaceKit ? args[1..] : args;
+var output = "gallery-out";
+string? reference = null;
+for (var i = 0; i + 1 < args.Length; i += 2)
 {
-    var theme = dark ? "dark" : "light";
-    Pages.Save(Pages.Controls(dark), Path.Combine(output, $"controls-{theme}.png"));
-    Pages.Save(Pages.Glyphs(dark), Path.Combine(output, $"glyphs-{theme}.png"));
+    switch (args[i])
+    {
+        case "--content": content = args[i + 1]; break;
+        case "--out": output = args[i + 1]; break;
+        case "--reference": reference = args[i + 1]; break;
+    }
 }
-Console.WriteLine($"gallery: pictures in {output}");
+Directory.CreateDirectory(output);
+if (interfaceKit)
+{
+    UiGallery.Write(content, output);
+    return;
+}
+using var font = SKTypeface.FromFile(Path.Combine(content, "Fonts", "Fredoka-SemiBold.ttf")) ?? SKTypeface.Default;
+var atlases = Directory.GetFiles(Path.Combine(content, "Art", "Sprites"), "*.json").Order(StringComparer.Ordinal)
+    .ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => BakedAtlas.Load(f[..^5]));
+foreach (var (name, atlas) in atlases)
+{
+    ContactSheet.Write(atlas, font, Path.Combine(output, $"atlas-{name}.png"));
+}
+var art = new Art(atlases, content);
+ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
+JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
+Console.WriteLine($"gallery: {atlases.Count} atlases and the scene written to {Path.GetFullPath(output)}");
+foreach (var atlas in atlases.Values)
+{
+    atlas.Dispose();
+}

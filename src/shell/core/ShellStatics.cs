@@ -13,9 +13,6 @@ public static class ShellStatics
         Tween.ResetStatics();
         FontLibrary.ResetStatics();
         GameManager.ResetStatics();
-        TimeScaleDriver.ResetStatics();
-        ScreenShake.ResetStatics();
-        FxSystem.ResetStatics();
         ArtLibrary.ResetStatics();
         ShapeSprites.ResetStatics();
         TimeScaleDriver.ResetStatics();

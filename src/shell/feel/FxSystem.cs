@@ -161,7 +161,17 @@ public sealed class FxSystem : Component
     }
 
     /// <summary>The sprite of that name in the effects atlas.</summary>
-    internal static Sprite? Fx(string name) => ArtLibrary.Get(ArtLibrary.Fx, name);
+    internal static Sprite? Fx(string name)
+    {
+        // Kept here, so that a recipe builds no atlas path on each of its lookups.
+        if (!Sprites.TryGetValue(name, out var sprite) || sprite is { IsDestroyed: true })
+        {
+            Sprites[name] = sprite = ArtLibrary.Get(ArtLibrary.Fx, name);
+        }
+        return sprite;
+    }
+
+    private static readonly Dictionary<string, Sprite?> Sprites = new(StringComparer.Ordinal);
 
     internal static Color Fade(Color c) => c.WithAlpha(0);
 
@@ -175,6 +185,7 @@ public sealed class FxSystem : Component
         Instance = null;
         _flower = null;
         _flowerLoaded = false;
+        Sprites.Clear();
     }
 
     protected override void Update()
