@@ -74,6 +74,8 @@ void EndRecording() => recorder.EndRecording().Dispose();
 
 var still = Measure(_ => { }, Recording, EndRecording);
 var ticking = Measure(i => labels[7].Text = "Timer " + (i % 60), Recording, EndRecording);
+// A first pass lets the JIT settle, whose own allocations would otherwise show up here.
+Measure(_ => { }, () => surface.Canvas, () => { });
 var cpu = Measure(_ => { }, () => surface.Canvas, () => { });
 
 Console.WriteLine($"30 labels, nothing changes, frame recorded:   {still.Ms:F3} ms, {still.Bytes:F1} bytes/frame, {still.Layouts} layouts, {still.Shapes} shapings in {Frames} frames");

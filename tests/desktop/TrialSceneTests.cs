@@ -21,6 +21,7 @@ public sealed class TrialSceneTests
         var sparks = () => run.Loop.Scenes.Active.Roots.Count(n => n.Name == "Spark");
         run.Click(new Vector2(633, 300)).Frames(3);
         Assert.Equal(14, sparks());
+        Assert.Equal("pop", run.Sounds.Single().Clip);
         using (var burst = run.Picture())
         {
             burst.Save(Path.Combine(Path.GetTempPath(), "larkspire-trial-burst.png"));

@@ -4,7 +4,7 @@ using Larkspire.Engine;
 namespace Larkspire.Desktop.Trial;
 
 /// <summary>Answers the trial scene's mouse and keys.</summary>
-internal sealed class TrialDirector(Camera camera, SpriteRenderer sky, Sprite spark) : Component
+internal sealed class TrialDirector(Camera camera, SpriteRenderer sky, Sprite spark, AudioSource pop) : Component
 {
     private static readonly Color[] Party = [Color.Hex("#FFD23F"), Color.Hex("#FF5FA2"), Color.Hex("#38BDF8"), Color.Hex("#2ED3A0")];
 
@@ -39,6 +39,8 @@ internal sealed class TrialDirector(Camera camera, SpriteRenderer sky, Sprite sp
     private void Burst(Vector2 at)
     {
         _bursts++;
+        pop.Pitch = 0.85f + _bursts % 4 * 0.1f;
+        pop.Play();
         for (var i = 0; i < 14; i++)
         {
             var angle = MathF.Tau * i / 14 + _bursts;

@@ -58,6 +58,10 @@ internal static class TrialScene
             node.Add(new Flutter(i * 1.618f, Half));
         }
 
-        new Node("Director", loop).Add(new TrialDirector(camera, sky, TrialArt.Spark()));
+        var director = new Node("Director", loop);
+        var pop = director.Add<AudioSource>();
+        pop.Clip = TrialSound.Pop();
+        pop.Volume = 0.8f;
+        director.Add(new TrialDirector(camera, sky, TrialArt.Spark(), pop));
     }
 }

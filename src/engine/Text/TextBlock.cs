@@ -183,33 +183,6 @@ public sealed class TextBlock : IDisposable
 
     internal TextSource Source => _source;
 
-    /// <summary>The x of a caret before the character at an index of the shown text, on the first line.</summary>
-    internal float CaretX(int index)
-    {
-        var layout = Laid;
-        var glyphs = _source.Glyphs;
-        for (var k = 0; k < glyphs.Count; k++)
-            if (glyphs[k].Cluster >= index && !float.IsNaN(layout.Pens[k])) return layout.Pens[k];
-        if (layout.LineEnds.Count > 0) return layout.LineEnds[0];
-        return _width * Align.Horizontal();
-    }
-
-    /// <summary>The index of the character boundary nearest to x on the first line.</summary>
-    internal int IndexAt(float x)
-    {
-        var layout = Laid;
-        var glyphs = _source.Glyphs;
-        int best = _source.Shown.Length;
-        var bestDistance = layout.LineEnds.Count > 0 ? Math.Abs(layout.LineEnds[0] - x) : float.MaxValue;
-        for (var k = 0; k < glyphs.Count; k++)
-        {
-            if (float.IsNaN(layout.Pens[k])) continue;
-            var d = Math.Abs(layout.Pens[k] - x);
-            if (d < bestDistance) (best, bestDistance) = (glyphs[k].Cluster, d);
-        }
-        return best;
-    }
-
     public void Dispose()
     {
         _renderer.Dispose();

@@ -137,18 +137,19 @@ internal sealed class TextLayout
         var glyphs = text.Glyphs;
         var dots = text.Ellipsis.Advance * line.Em;
         var end = line.End;
-        var w = line.Width;
+        float pen = 0;
+        for (var k = line.First; k < end; k++) pen += sizes.Advance(glyphs, k);
         // Drop whole characters from the end until the ellipsis fits, then the spaces before it.
-        while (end > line.First && (w + dots > width || glyphs[end - 1].Kind == GlyphKind.Space))
+        while (end > line.First && (pen + dots > width + 0.01f || glyphs[end - 1].Kind == GlyphKind.Space))
         {
-            end--;
-            w = 0;
-            for (var k = line.First; k < end; k++) w += sizes.Advance(text.Glyphs, k);
-            while (end > line.First && end < glyphs.Count && glyphs[end - 1].Cluster == glyphs[end].Cluster) end--;
+            var cluster = glyphs[end - 1].Cluster;
+            while (end > line.First && glyphs[end - 1].Cluster == cluster)
+            {
+                end--;
+                pen -= sizes.Advance(glyphs, end);
+            }
         }
-        w = 0;
-        for (var k = line.First; k < end; k++) w += sizes.Advance(text.Glyphs, k);
-        return line with { End = end, Width = w + dots, Ellipsis = true };
+        return line with { End = end, Width = Math.Max(0, pen) + dots, Ellipsis = true };
     }
 
     private void PlaceBaselines(TextSource text, in FontMetrics m, float gap, TextAlign align, float height)

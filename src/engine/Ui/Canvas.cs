@@ -16,7 +16,11 @@ public sealed class Canvas : Overlay
     // The canvases of each loop, for a ray cast over the whole UI.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameLoop, List<Canvas>> Live = new();
 
+    // Which of this frame's presses a canvas in front already took, per loop.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameLoop, Claims> Taken = new();
+
     private readonly List<UiElement> _dirty = [];
+    private readonly HashSet<UiElement> _queued = [];
     private readonly List<LayoutGroup> _groups = [];
     private readonly LayoutSolver _solver = new();
     private PointerRouter? _router;
@@ -86,9 +90,33 @@ public sealed class Canvas : Overlay
     /// <summary>The topmost catching element under a screen point, or none.</summary>
     public UiElement? ElementAt(Vector2 screen) => Router.TopAt(screen);
 
+    /// <summary>Takes a press or wheel event of this frame for this canvas; false when a canvas in front took it.</summary>
+    internal bool Claim(int eventIndex)
+    {
+        var claims = Taken.GetOrCreateValue(Loop);
+        if (claims.Frame != Loop.Clock.Frame) (claims.Frame, claims.Bits) = (Loop.Clock.Frame, 0);
+        var bit = 1UL << Math.Min(eventIndex, 63);
+        if ((claims.Bits & bit) != 0) return false;
+        claims.Bits |= bit;
+        return true;
+    }
+
+    /// <summary>Whether a canvas in front already took that event of this frame.</summary>
+    internal bool Claimed(int eventIndex)
+    {
+        var claims = Taken.GetOrCreateValue(Loop);
+        return claims.Frame == Loop.Clock.Frame && (claims.Bits & (1UL << Math.Min(eventIndex, 63))) != 0;
+    }
+
+    private sealed class Claims
+    {
+        public long Frame = -1;
+        public ulong Bits;
+    }
+
     internal void MarkDirty(UiElement element)
     {
-        if (!_dirty.Contains(element)) _dirty.Add(element);
+        if (_queued.Add(element)) _dirty.Add(element);
     }
 
     internal void Track(LayoutGroup group)
@@ -134,16 +162,25 @@ public sealed class Canvas : Overlay
             else if (g.ChildrenChanged()) MarkDirty(g.Element);
         }
         if (_dirty.Count == 0) return;
-        for (var i = 0; i < _dirty.Count; i++) _dirty[i] = LayoutRoot(_dirty[i]);
-        for (var i = 0; i < _dirty.Count; i++)
+        var count = _dirty.Count;
+        _queued.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            var root = LayoutRoot(_dirty[i]);
+            _dirty[i] = _queued.Add(root) ? root : null!;
+        }
+        for (var i = 0; i < count; i++)
         {
             var e = _dirty[i];
-            if (e.IsDestroyed || !e.Node.ActiveInTree || Covered(e, i)) continue;
+            if (e is null || e.IsDestroyed || InsideAnother(e)) continue;
             var parent = e.ParentElement;
             _solver.Run(e, parent?.Rect ?? new Rect(0, 0, _width / ScaleFactor, _height / ScaleFactor));
             LayoutRuns++;
         }
-        _dirty.Clear();
+        // Anything marked while laying out waits for the next frame.
+        _dirty.RemoveRange(0, count);
+        _queued.Clear();
+        foreach (var e in _dirty) _queued.Add(e);
     }
 
     protected internal override void Draw(DrawContext ctx)
@@ -172,17 +209,10 @@ public sealed class Canvas : Overlay
     }
 
     // A dirty element inside another one laid out in the same pass needs nothing more.
-    private bool Covered(UiElement e, int index)
+    private bool InsideAnother(UiElement e)
     {
-        for (var j = 0; j < _dirty.Count; j++)
-        {
-            if (j == index) continue;
-            var other = _dirty[j];
-            if (other == e && j < index) return true;
-            if (other == e) continue;
-            for (var p = e.ParentElement; p is not null; p = p.ParentElement)
-                if (p == other) return true;
-        }
+        for (var p = e.ParentElement; p is not null; p = p.ParentElement)
+            if (_queued.Contains(p)) return true;
         return false;
     }
 }

@@ -25,15 +25,19 @@ internal sealed class LayoutSolver
     public AxisNeed Need(UiElement e, int axis)
     {
         AxisNeed content;
-        if (e.Group is { IsLive: true } group)
+        if (e.Group is { Enabled: true, IsDestroyed: false } group)
         {
             var start = Collect(e, out var count);
-            var needs = new AxisNeed[count];
-            for (var i = 0; i < count; i++) needs[i] = Need(_children[start + i], axis);
+            var needs = new List<AxisNeed>(count);
+            for (var i = 0; i < count; i++)
+            {
+                var c = _children[start + i];
+                if (c.Settings?.IgnoreLayout != true) needs.Add(Need(c, axis));
+            }
             Release(start, count);
-            content = group.Need(axis, needs);
+            content = group.Need(axis, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(needs));
         }
-        else if (e.Graphic is UiLabel { IsLive: true } label)
+        else if (e.Graphic is UiLabel { Enabled: true, IsDestroyed: false } label)
         {
             content = new AxisNeed(0, axis == 0 ? label.PreferredWidth : label.PreferredHeightFor(e.Work.X), 0);
         }
@@ -42,7 +46,7 @@ internal sealed class LayoutSolver
             content = default;
         }
         var s = e.Settings;
-        if (s is null || !s.IsLive) return content;
+        if (s is null || !s.Enabled || s.IsDestroyed) return content;
         var min = s.Min(axis) >= 0 ? s.Min(axis) : content.Min;
         var preferred = s.Preferred(axis) >= 0 ? s.Preferred(axis) : content.Preferred;
         var flex = s.Flex(axis) >= 0 ? s.Flex(axis) : content.Flex;
@@ -51,7 +55,7 @@ internal sealed class LayoutSolver
 
     private float Free(UiElement e, int axis, Vector2 parentSize)
     {
-        if (e.Fit is { IsLive: true } fit && fit.Fits(axis)) return Need(e, axis).Preferred;
+        if (e.Fit is { Enabled: true, IsDestroyed: false } fit && fit.Fits(axis)) return Need(e, axis).Preferred;
         return Get(e.AnchoredSize(parentSize), axis);
     }
 
@@ -59,7 +63,7 @@ internal sealed class LayoutSolver
     {
         var length = Get(e.Work, axis);
         var start = Collect(e, out var count);
-        if (e.Group is { IsLive: true } group)
+        if (e.Group is { Enabled: true, IsDestroyed: false } group)
         {
             Ensure(start + count);
             var drivenCount = 0;
@@ -88,7 +92,12 @@ internal sealed class LayoutSolver
                 c.Offset = Set(c.Offset, axis, offsets[i]);
             }
             Release(start, count);
-            start = Collect(e, out count);
+            start = Collect(e, out count, activeOnly: false);
+        }
+        else
+        {
+            Release(start, count);
+            start = Collect(e, out count, activeOnly: false);
         }
         for (var i = 0; i < count; i++)
         {
@@ -114,7 +123,8 @@ internal sealed class LayoutSolver
             reference = e.Reference(parent);
         }
         e.Place(size, reference);
-        var start = Collect(e, out var count);
+        // Hidden children are placed too, so they are ready the moment they are shown.
+        var start = Collect(e, out var count, activeOnly: false);
         var rect = e.Rect;
         for (var i = 0; i < count; i++) Place(_children[start + i], rect);
         Release(start, count);
@@ -123,7 +133,7 @@ internal sealed class LayoutSolver
     // Children go on a shared stack so recursion allocates nothing once the stack has grown.
     private int _top;
 
-    private int Collect(UiElement e, out int count)
+    private int Collect(UiElement e, out int count, bool activeOnly = true)
     {
         var start = _top;
         count = 0;
@@ -131,7 +141,7 @@ internal sealed class LayoutSolver
         for (var i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
-            if (!node.Active || node.IsDestroyed) continue;
+            if ((activeOnly && !node.Active) || node.IsDestroyed) continue;
             var child = node.Get<UiElement>();
             if (child is null) continue;
             Ensure(start + count + 1);

@@ -46,3 +46,9 @@ public interface IScrollHandler
 {
     void OnScroll(in PointerEvent e, float amount);
 }
+
+/// <summary>A drag handler that can decline drags, leaving them to a scroll view above it.</summary>
+public interface IDragOptional
+{
+    bool HandlesDrag { get; }
+}

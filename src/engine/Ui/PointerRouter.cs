@@ -25,18 +25,25 @@ internal sealed class PointerRouter(Canvas canvas)
 
     public void Handle(Input input)
     {
-        // Indexed: enumerating the read-only list would allocate an enumerator every frame.
         var events = input.Events;
         for (var i = 0; i < events.Count; i++)
         {
             var e = events[i];
             switch (e.Kind)
             {
-                case InputKind.PointerDown: Down(e.Position); break;
+                // A press or a turn of the wheel goes to the front canvas that has something there.
+                case InputKind.PointerDown when !canvas.Claimed(i):
+                    if (Down(e.Position)) canvas.Claim(i);
+                    break;
+                case InputKind.PointerDown:
+                    if (_pressed is not null) Up(_last, cancelled: true);
+                    break;
                 case InputKind.PointerMove: Move(e.Position); break;
                 case InputKind.PointerUp: Up(e.Position, cancelled: false); break;
                 case InputKind.PointerCancel: Up(_last, cancelled: true); break;
-                case InputKind.Wheel: Wheel(e.Position, e.Wheel); break;
+                case InputKind.Wheel when !canvas.Claimed(i):
+                    if (Wheel(e.Position, e.Wheel)) canvas.Claim(i);
+                    break;
             }
         }
     }
@@ -48,13 +55,14 @@ internal sealed class PointerRouter(Canvas canvas)
         return _hits.Count > 0 ? _hits[0].Element : null;
     }
 
-    private void Down(Vector2 p)
+    /// <summary>True when something of this canvas took the press.</summary>
+    private bool Down(Vector2 p)
     {
         if (_pressed is not null) Up(_last, cancelled: true);
         _last = _pressAt = p;
         var top = TopAt(p);
         canvas.PressedOn(top);
-        if (top is null) return;
+        if (top is null) return false;
         _pressed = top;
         _down = Nearest<IPointerDownHandler>(top);
         _click = Nearest<IPointerClickHandler>(top);
@@ -62,6 +70,7 @@ internal sealed class PointerRouter(Canvas canvas)
         _drag = Nearest<IDragHandler>(top);
         (_dragging, _inside, _clickable) = (false, true, true);
         _down?.OnPointerDown(Event(p, default));
+        return true;
     }
 
     private void Move(Vector2 p)
@@ -78,15 +87,15 @@ internal sealed class PointerRouter(Canvas canvas)
             if (!SameHandler(_drag, _click)) _clickable = false;
             _drag.OnBeginDrag(Event(p, delta));
         }
-        if (_dragging) _drag!.OnDrag(Event(p, delta));
-        if (_hover is not null)
+        if (_dragging && Alive(_drag)) _drag!.OnDrag(Event(p, delta));
+        if (Alive(_hover))
         {
-            var inside = Under(p, (Component)_hover);
+            var inside = Under(p, (Component)_hover!);
             if (inside != _inside)
             {
                 _inside = inside;
-                if (inside) _hover.OnPointerEnter(Event(p, delta));
-                else _hover.OnPointerExit(Event(p, delta));
+                if (inside) _hover!.OnPointerEnter(Event(p, delta));
+                else _hover!.OnPointerExit(Event(p, delta));
             }
         }
     }
@@ -97,18 +106,20 @@ internal sealed class PointerRouter(Canvas canvas)
         var e = Event(p, p - _last);
         _last = p;
         var click = _click;
-        var clickable = _clickable && !cancelled && click is not null && Nearest<IPointerClickHandler>(TopAt(p)) == click;
-        if (_down is IPointerUpHandler up) up.OnPointerUp(e);
-        else Nearest<IPointerUpHandler>(_pressed)?.OnPointerUp(e);
-        if (_dragging) _drag?.OnEndDrag(e);
+        var clickable = _clickable && !cancelled && Alive(click) && Nearest<IPointerClickHandler>(TopAt(p)) == click;
+        var up = _down as IPointerUpHandler ?? Nearest<IPointerUpHandler>(_pressed);
+        if (Alive(up)) up!.OnPointerUp(e);
+        if (_dragging && Alive(_drag)) _drag!.OnEndDrag(e);
         (_pressed, _down, _click, _hover, _drag, _dragging) = (null, null, null, null, null, false);
         if (clickable) click!.OnPointerClick(e);
     }
 
-    private void Wheel(Vector2 p, float amount)
+    private bool Wheel(Vector2 p, float amount)
     {
         var top = TopAt(p);
-        if (top is not null) Nearest<IScrollHandler>(top)?.OnScroll(Event(p, default), amount * 40f);
+        if (top is null) return false;
+        Nearest<IScrollHandler>(top)?.OnScroll(Event(p, default), amount * 40f);
+        return true;
     }
 
     private PointerEvent Event(Vector2 p, Vector2 delta) => new(p, delta, _pressAt);
@@ -120,10 +131,13 @@ internal sealed class PointerRouter(Canvas canvas)
         return false;
     }
 
+    // A handler destroyed while pressed (its screen closed) hears nothing more.
+    private static bool Alive(object? handler) => handler is Component { IsDestroyed: false };
+
     private static bool SameHandler(object? a, object? b) =>
         a is Component ca && b is Component cb && ca.Node == cb.Node;
 
-    /// <summary>The nearest live component of that kind on the element or above it; one that declines drags is passed over only when looking for a drag handler.</summary>
+    /// <summary>The nearest live component of that kind on the element or above it.</summary>
     internal static T? Nearest<T>(UiElement? from)
         where T : class
     {
@@ -133,16 +147,10 @@ internal sealed class PointerRouter(Canvas canvas)
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
-                if (c is T t && c.IsLive && (typeof(T) != typeof(IDragHandler) || c is not IDragOptional { HandlesDrag: false })) return t;
+                if (c is T t && c.IsLive && (c is not IDragHandler d || d is not IDragOptional { HandlesDrag: false })) return t;
             }
             if (node.Get<Canvas>() is not null) break;
         }
         return null;
     }
-}
-
-/// <summary>A drag handler that can decline drags, leaving them to a scroll view above it.</summary>
-public interface IDragOptional
-{
-    bool HandlesDrag { get; }
 }

@@ -47,9 +47,12 @@ public sealed class TextField : UiComponent, IPointerDownHandler
         _label = text;
         _placeholder = placeholder;
         text.Rich = false;
-        _caret = new Node("Caret", text.Node).Add<CaretGraphic>();
+        // Just before the text, so the selection shows behind it.
+        var parent = text.Node.Parent ?? text.Node;
+        _caret = new Node("Caret", parent).Add<CaretGraphic>();
         _caret.Field = this;
         _caret.Element.Stretch();
+        if (parent != text.Node) _caret.Node.SiblingIndex = text.Node.SiblingIndex;
         Show();
     }
 
@@ -59,7 +62,7 @@ public sealed class TextField : UiComponent, IPointerDownHandler
     {
         BeginEdit();
         if (_label is not null && _label.Element.ScreenToLocal(e.Screen, out var local))
-            Editor.MoveTo(_label.Block.IndexAt(local.X - _label.Element.Rect.X));
+            Editor.MoveTo(TextCaret.IndexAt(_label.Block, local.X - _label.Element.Rect.X));
         _changedAt = Loop.Clock.RealTime;
     }
 
@@ -115,7 +118,7 @@ public sealed class TextField : UiComponent, IPointerDownHandler
     {
     }
 
-    /// <summary>Draws the selection behind the text's caret line.</summary>
+    /// <summary>Draws the selection and the caret in the text label's own space.</summary>
     internal sealed class CaretGraphic : UiGraphic
     {
         public TextField? Field { get; set; }
@@ -125,20 +128,22 @@ public sealed class TextField : UiComponent, IPointerDownHandler
             if (Field?.Label is not { } label || !Field.Editing) return;
             var editor = Field.Editor;
             var block = label.Block;
+            element = label.Element;
             var rect = element.Rect;
+            block.Arrange(rect.Width, rect.Height);
             var (top, bottom) = block.Extent();
             var y0 = rect.YMax - bottom;
             var y1 = rect.YMax - top;
             var model = element.Node.WorldMatrix;
             if (editor.HasSelection)
             {
-                var a = rect.X + block.CaretX(editor.SelectionStart);
-                var b = rect.X + block.CaretX(editor.SelectionEnd);
+                var a = rect.X + TextCaret.CaretX(block, editor.SelectionStart);
+                var b = rect.X + TextCaret.CaretX(block, editor.SelectionEnd);
                 Quad(ctx, model, new Rect(a, y0, b - a, y1 - y0), Field.SelectionColor);
             }
             if (Field.CaretVisible)
             {
-                var x = rect.X + block.CaretX(editor.Caret);
+                var x = rect.X + TextCaret.CaretX(block, editor.Caret);
                 var width = Math.Max(1.5f, block.ShownSize * 0.08f);
                 Quad(ctx, model, new Rect(x - width / 2, y0, width, y1 - y0), Field.CaretColor);
             }

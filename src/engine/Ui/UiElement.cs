@@ -96,7 +96,7 @@ public sealed class UiElement : Component
     internal LayoutSize? Settings { get; set; }
 
     /// <summary>The parent's row, column or grid sets this element's size and place.</summary>
-    internal bool DrivenByParent => ParentElement?.Group is { IsLive: true } && Settings?.IgnoreLayout != true;
+    internal bool DrivenByParent => ParentElement?.Group is { Enabled: true, IsDestroyed: false } && Settings?.IgnoreLayout != true;
 
     /// <summary>Sets the size, keeping the anchors: the size delta becomes what the anchors' span leaves.</summary>
     public void SetSize(Vector2 size)
@@ -153,6 +153,7 @@ public sealed class UiElement : Component
         _lastParent = ParentElement;
         Size = Vector2.Max(size, Vector2.Zero);
         _reference = reference;
+        if (Graphic is UiLabel label) label.Block.Arrange(Size.X, Size.Y);
         Node.Position = reference + (DrivenByParent ? Vector2.Zero : _anchoredPosition);
     }
 

@@ -14,9 +14,10 @@ public sealed class UiLabel : UiGraphic
         set
         {
             if (Block.Text == value) return;
-            var width = Block.PreferredWidth;
+            var (width, height) = (Block.PreferredWidth, Block.PreferredHeight);
             Block.Text = value;
-            if (Block.PreferredWidth != width || Block.Wrap) Element.MarkDirty();
+            // Only a change of measured size can move anything else.
+            if (Block.PreferredWidth != width || Block.PreferredHeight != height || Block.Wrap) Element.MarkDirty();
         }
     }
 

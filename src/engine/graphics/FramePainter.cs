@@ -18,7 +18,7 @@ internal sealed class FramePainter
     private Overlay[] _overlays = new Overlay[16];
     private long[] _overlayKeys = new long[16];
 
-    public void Paint(SKCanvas canvas, int width, int height, IReadOnlyList<Camera> cameras, IReadOnlyList<Renderer> renderers, IReadOnlyList<Overlay> overlays)
+    public void Paint(SKCanvas canvas, int width, int height, List<Camera> cameras, List<Renderer> renderers, List<Overlay> overlays)
     {
         _cameras.Clear();
         // Indexed: enumerating a read-only list would allocate an enumerator every frame.
@@ -68,7 +68,7 @@ internal sealed class FramePainter
         _ctx.End();
     }
 
-    private void DrawWorld(Camera camera, IReadOnlyList<Renderer> renderers)
+    private void DrawWorld(Camera camera, List<Renderer> renderers)
     {
         var n = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -97,7 +97,7 @@ internal sealed class FramePainter
         Array.Clear(_visible, 0, n);
     }
 
-    private void DrawOverlays(IReadOnlyList<Overlay> overlays)
+    private void DrawOverlays(List<Overlay> overlays)
     {
         var n = Sorted(overlays, ref _overlays, ref _overlayKeys);
         for (var i = 0; i < n; i++)
@@ -109,7 +109,7 @@ internal sealed class FramePainter
     }
 
     /// <summary>The live overlays by sorting order, ties in creation order, into the given arrays.</summary>
-    internal static int Sorted(IReadOnlyList<Overlay> overlays, ref Overlay[] items, ref long[] keys)
+    internal static int Sorted(List<Overlay> overlays, ref Overlay[] items, ref long[] keys)
     {
         var n = 0;
         // Indexed: enumerating the read-only list would allocate an enumerator every frame.

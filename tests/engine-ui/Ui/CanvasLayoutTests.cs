@@ -95,11 +95,32 @@ public class CanvasLayoutTests
         Size(a, width: 40, height: 80);
         var b = Child(row, "B");
         Size(b, width: 40);
+        Box(Child(row, "Shadow"), Color.Black).Element.Stretch(-20, -20, -20, -20);
         ui.Game.Step();
         Assert.Equal(90, row.Size.X, 2);
         b.Node.Active = false;
         ui.Game.Step();
         Assert.Equal(40, row.Size.X, 2);
+    }
+
+    [Fact]
+    public void An_element_built_while_hidden_is_laid_out_when_it_is_shown()
+    {
+        using var ui = new UiStage();
+        var layer = Child(ui.Root, "Aim").Stretch();
+        layer.Node.Active = false;
+        ui.Game.Step();
+        var ring = TopLeft(layer, "Power", 10, 10, 120, 120);
+        var row = Child(ring, "Row").Stretch();
+        row.Node.Add<RowLayout>();
+        var cell = Child(row, "Cell");
+        Size(cell, width: 30);
+        ui.Game.Step();
+        layer.Node.Active = true;
+        Assert.Equal(new Vector2(120, 120), ring.Size);
+        Assert.Equal(30, cell.Size.X);
+        // The layer's own space has its centre as origin: the ring's top-left corner is 10 in from its top-left.
+        Assert.Equal(new Vector2(-422 + 10, 195 - 10), ring.Node.Position);
     }
 
     [Fact]

@@ -59,4 +59,28 @@ public class DrawingTests
         // Half opacity halves white over the background.
         Assert.InRange(At(655, 135).R, 0.5f, 0.7f);
     }
+
+    [Fact]
+    public void A_raw_image_shows_its_part_of_the_texture_and_a_kept_aspect_is_fitted_and_centred()
+    {
+        using var ui = new UiStage();
+        var texture = new Texture(2, 1, "two");
+        texture.SetPixel(0, 0, new Color(1, 0, 0));
+        texture.SetPixel(1, 0, new Color(0, 1, 0));
+        texture.Apply();
+        var raw = TopLeft(ui.Root, "Raw", 0, 0, 100, 100).Node.Add<UiRawImage>();
+        (raw.Texture, raw.UvRect) = (texture, new Rect(0.5f, 0, 0.5f, 1));
+        var wide = TopLeft(ui.Root, "Wide", 200, 0, 200, 100).Node.Add<UiImage>();
+        (wide.Sprite, wide.PreserveAspect) = (Sprite.Whole(texture, 1), true);
+        var tall = TopLeft(ui.Root, "Tall", 500, 0, 100, 200).Node.Add<UiImage>();
+        (tall.Sprite, tall.PreserveAspect) = (Sprite.Whole(texture, 1), true);
+        ui.Game.Step();
+        using var picture = ui.Game.Picture();
+        Color At(float x, float y) => picture.At((int)(x * 1.5f), (int)(585 - y * 1.5f));
+        Assert.True(At(10, 50).G > 0.9f && At(10, 50).R < 0.1f);
+        Assert.True(At(210, 50).R > 0.9f);
+        Assert.True(At(390, 50).G > 0.9f);
+        Assert.True(At(550, 20).R < 0.1f && At(550, 20).G < 0.1f);
+        Assert.True(At(520, 100).R > 0.9f);
+    }
 }

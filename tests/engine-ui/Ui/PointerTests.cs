@@ -104,6 +104,21 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_press_taken_by_a_canvas_in_front_never_reaches_one_behind()
+    {
+        using var ui = new UiStage();
+        var (_, below) = MakeButton(ui.Root, "Below", 100, 100);
+        var veil = Canvas.Create("Veil", 50, ui.Game.Loop);
+        var cover = Box(Child(veil.Root, "Cover").Stretch(), Color.Clear, catches: true);
+        ui.Game.Step();
+        ui.Game.Click(UiStage.Centre(ui.Root.Node.Find("Below")!.Get<UiElement>()!));
+        Assert.Empty(below);
+        cover.Node.Active = false;
+        ui.Game.Step().Click("Below");
+        Assert.Contains("click", below);
+    }
+
+    [Fact]
     public void Points_convert_between_the_screen_and_an_elements_own_space()
     {
         using var ui = new UiStage();

@@ -74,6 +74,22 @@ public class TextFieldTests
         Assert.Single(ended);
     }
 
+    [Fact]
+    public void A_press_puts_the_caret_at_the_nearest_character_boundary()
+    {
+        using var ui = new UiStage();
+        var (field, _) = Build(ui);
+        ui.Game.Click("Name").Type("Robin");
+        var label = ui.Root.Node.Find("Name/Text Area/Text")!.Get<UiLabel>()!;
+        var left = label.Element.ToScreen(new System.Numerics.Vector2(label.Element.Rect.X + 1, 0));
+        ui.Game.Click(left);
+        Assert.Equal(0, field.Editor.Caret);
+        var end = label.Element.ToScreen(new System.Numerics.Vector2(label.Element.Rect.X + label.PreferredWidth + 3, 0));
+        ui.Game.Click(end);
+        Assert.Equal(5, field.Editor.Caret);
+        Assert.True(field.Editing);
+    }
+
     private sealed class BackWatcher : Component
     {
         public Action? Seen { get; set; }
