@@ -64,6 +64,27 @@ public sealed class GeneratedMatchTests
     }
 
     [Fact]
+    public void The_fast_solver_decides_exactly_as_the_plain_one()
+    {
+        for (ulong seed = 200; seed < 224; seed++)
+        {
+            var match = new MatchState(seed % 2 == 0 ? GeneratedMatches.BossSetup(seed) : GeneratedMatches.Setup(seed));
+            var plain = new[] { new AiPlayer(AiProfile.Hard, seed, PlainAimSolver.SolveInternal), new AiPlayer(AiProfile.Boss, seed + 1, PlainAimSolver.SolveInternal) };
+            var fast = new[] { new AiPlayer(AiProfile.Hard, seed), new AiPlayer(AiProfile.Boss, seed + 1) };
+            for (int call = 0; call < 40 && match.Phase != MatchPhase.Over; call++)
+            {
+                int side = match.CurrentSide;
+                var expected = plain[side].Decide(match);
+                var actual = fast[side].Decide(match);
+                Assert.Equal(expected, actual);
+                var result = match.ApplyShot(actual.Input);
+                plain[side].Observe(match, result);
+                fast[side].Observe(match, result);
+            }
+        }
+    }
+
+    [Fact]
     public void Different_seeds_play_different_matches()
     {
         Assert.NotEqual(Play(5)[^1], Play(6)[^1]);

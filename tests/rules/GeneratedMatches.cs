@@ -35,6 +35,34 @@ public static class GeneratedMatches
         return setup;
     }
 
+    /// <summary>A boss arena: the Forest Warden behind its shields and vines, with towers, barrels and a bobbing tonic.</summary>
+    public static MatchSetup BossSetup(ulong seed)
+    {
+        var rng = new Rng(seed, 9002);
+        double distance = rng.Range(18, 26);
+        var setup = new MatchSetup
+        {
+            Seed = seed, Arena = ArenaLayout.TwoIslands(0, distance, 8), Wind = new WindRange(1, 4), FirstTurn = FirstTurnRule.CoinFlip,
+        };
+        setup.Arena.Walls.Add(Shape.BoxFromTop(distance * 0.45, rng.Range(2, 4.5), 0.8, 8));
+        setup.Fighters.Add(Spec(rng, ArcherTable.Hero(ArcherTable.HeroIds[rng.NextInt(4)]), 0, Vec2.Zero, 1, heroic: true));
+        setup.Fighters.Add(Spec(rng, EnemyTable.ForestWarden(250), 1, new Vec2(distance, 0), -1, heroic: false));
+        TowerBuilder.Add(setup.Props, 0, distance * 0.3, 0, 4, 0.9, 2);
+        TowerBuilder.Add(setup.Props, 1, distance * 0.7, 0, 3, 0.9, -1);
+        setup.Props.Add(PropSpec.Of(PropKind.ExplosiveBarrel, Shape.Box(new Vec2(distance - 2, 0.45), new Vec2(0.35, 0.45))));
+        setup.Props.Add(new PropSpec
+        {
+            Kind = PropKind.HealthTonic, Shape = Shape.Circle(new Vec2(distance * 0.5, 5.4), 0.3),
+            Motion = PropMotion.PingPong(new Vec2(0, -0.45), new Vec2(0, 0.45), 3.2),
+        });
+        setup.Props.Add(new PropSpec
+        {
+            Kind = PropKind.Target, Shape = Shape.Circle(new Vec2(distance * 0.6, 6), 0.4), Durable = true,
+            Motion = PropMotion.Swing(new Vec2(distance * 0.6, 8), 35, 2.4, 0),
+        });
+        return setup;
+    }
+
     public static AiProfile Profile(ulong seed, int side) => Profiles[(int)((seed + (ulong)side * 3) % 4)]();
 
     private static FighterSpec Spec(Rng rng, ArcherDef def, int side, Vec2 feet, int facing, bool heroic)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Larkspire.Bake;
 using Larkspire.Bake.Art;
+using Larkspire.Bake.Characters;
 using Larkspire.Bake.Fonts;
 
 // Usage: bake --source <content dir> --out <output dir> [--force]
@@ -21,7 +22,7 @@ if (source is null || output is null)
     return 2;
 }
 
-IBakeStep[] steps = [new ArtStep(), new FontStep()];
+IBakeStep[] steps = [new ArtStep(), new FontStep(), new CharacterStep(), new Larkspire.Bake.Sound.SoundStep()];
 
 var clock = Stopwatch.StartNew();
 var context = new BakeContext(Path.GetFullPath(source), Path.GetFullPath(output), Console.WriteLine);

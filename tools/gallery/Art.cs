@@ -11,6 +11,19 @@ public sealed class Art(IReadOnlyDictionary<string, BakedAtlas> atlases, string 
     public BakedSprite? Get(string group, string id) =>
         atlases.TryGetValue(group, out var a) && a.Sprites.TryGetValue(id, out var s) ? s : null;
 
+    private BakedAtlas? _poses;
+
+    /// <summary>An archer's pose ("ranger_idle"), pivoted at the feet, or none when the poses were not baked.</summary>
+    public BakedSprite? Pose(string id)
+    {
+        var path = Path.Combine(Content, "Art", "Poses");
+        if (_poses is null && File.Exists(path + ".json"))
+        {
+            _poses = BakedAtlas.Load(path);
+        }
+        return _poses is not null && _poses.Sprites.TryGetValue(id, out var s) ? s : null;
+    }
+
     /// <summary>A single texture as a sprite pivoted at its centre, or none.</summary>
     public BakedSprite? Texture(string path, float widthM)
     {

@@ -31,12 +31,13 @@ public static class JoinSheet
                 continue;
             }
             c.Save();
-            c.ClipRect(SKRect.Create(0, y, 1800, 280));
+            c.ClipRect(SKRect.Create(0, y, 1020, 280));
             var scale = 280 / s.Rect.Height;
             var w = s.Rect.Width * scale;
-            for (var i = -1; i <= 1; i++)
+            // Two copies whose seam falls on the centre of the strip.
+            for (var i = -1; i <= 0; i++)
             {
-                s.Draw(c, 900 + i * w - w / 2 + s.PivotX * scale, y + s.PivotY * scale, s.Ppm * scale);
+                s.Draw(c, 510 + i * w + s.PivotX * scale, y + s.PivotY * scale, s.Ppm * scale);
             }
             c.Restore();
             c.DrawText(id + " (seam at the centre line)", 10, y + 22, SKTextAlign.Left, label, ink);
@@ -64,7 +65,7 @@ public static class JoinSheet
             }
             else
             {
-                s.DrawSliced(c, 1040 + w0 * pm / 2, 480 + row, pm, w0, h0);
+                s.DrawSliced(c, 1040 + w0 * pm / 2, 660 + row, pm, w0, h0);
                 row += h0 * pm + 20;
             }
         }

@@ -33,7 +33,9 @@ foreach (var (name, atlas) in atlases)
 var art = new Art(atlases, content);
 ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
 JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
-Console.WriteLine($"gallery: {atlases.Count} atlases and the scene written to {Path.GetFullPath(output)}");
+atlases.TryGetValue("arrows", out var arrows);
+var archers = ArcherSheet.Write(content, output, arrows?.Sprites.GetValueOrDefault("arrow_normal"));
+Console.WriteLine($"gallery: {atlases.Count} atlases, {archers} archers and the scene written to {Path.GetFullPath(output)}");
 foreach (var atlas in atlases.Values)
 {
     atlas.Dispose();

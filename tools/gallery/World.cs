@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Larkspire.Gallery;
 
 /// <summary>Islands, scenery, props and effects placed as the arena and prop views place them, in world metres.</summary>
-public sealed class World(SKCanvas c, Art art, View v)
+public sealed class World(SKCanvas c, Art art, View v, bool night = false)
 {
     private float P => v.Ppm;
 
@@ -26,7 +26,7 @@ public sealed class World(SKCanvas c, Art art, View v)
         foreach (var t in trees)
         {
             var x = ts++ == 0 ? l + 0.8f : r - 0.8f;
-            art.Get("scenery", t)?.DrawHeight(c, v.X(x), v.Y(top + 0.05f), P, 2.9f);
+            art.Get("scenery", night ? "tree_night" : t)?.DrawHeight(c, v.X(x), v.Y(top + 0.05f), P, 2.9f);
         }
         foreach (var (id, x, bw) in bushes)
         {
@@ -121,6 +121,9 @@ public sealed class World(SKCanvas c, Art art, View v)
         Fit("arrow_normal", 0.6f, 0.6f, 0.9f, "arrows");
         art.Get("fx", "shadow")?.DrawWidth(c, v.X(-5.4f), v.Y(0.02f), P, 1.1f);
         art.Get("fx", "shadow")?.DrawWidth(c, v.X(5.9f), v.Y(0.02f), P, 1.1f);
+        // Two archers at match size, to judge the world's art beside them.
+        art.Pose("ranger_idle")?.DrawHeight(c, v.X(-5.4f), v.Y(0), P, 1.65f);
+        art.Pose("bandit_idle")?.DrawHeight(c, v.X(5.9f), v.Y(0), P, 1.65f, flip: true);
         using var fire = Paints.Tint(new SKColor(255, 160, 60));
         Fit("flame", 1.7f, 5.1f, 0.7f, "fx");
         Fit("star", 2.4f, 5.4f, 0.3f, "fx");
@@ -129,6 +132,14 @@ public sealed class World(SKCanvas c, Art art, View v)
         Fit("coin", 4.7f, 5.3f, 0.4f, "fx");
         Fit("heart", 5.3f, 5.3f, 0.3f, "fx");
         art.Get("scenery", "firefly")?.DrawWidth(c, v.X(6.0f), v.Y(5.2f), P, 0.22f);
+        if (night)
+        {
+            using var glow = Paints.Tint(new SKColor(255, 255, 178, 220));
+            foreach (var (x, y) in new[] { (-7.5f, 1.2f), (-5f, 2.4f), (-2.6f, 1.0f), (1.4f, 1.8f), (3.2f, 0.9f), (6.6f, 2.2f), (8.2f, 1.3f) })
+            {
+                art.Get("scenery", "firefly")?.DrawWidth(c, v.X(x), v.Y(y), P, 0.22f, paint: glow);
+            }
+        }
         art.Get("fx", "leaf")?.DrawWidth(c, v.X(6.6f), v.Y(5.0f), P, 0.25f, paint: Paints.Tint(new SKColor(140, 217, 89)));
     }
 

@@ -1,16 +1,28 @@
 namespace Larkspire.Rules;
 
+internal delegate bool AimSolve(
+    in AimRequest request, ShotConfig cfg, CollisionWorld? world, ArenaLayout? arena, int shooter,
+    ColliderKind targetKind, int targetOwner, HitZone zone, out AimSolution solution);
+
 /// <summary>A computer opponent: picks its target, solves its aim, spoils it by its difficulty and learns from misses.</summary>
 public sealed class AiPlayer
 {
     private readonly AiProfile _profile;
     private readonly Rng _rng;
     private readonly TipDef _arrow = new();
+    private readonly AimSolve _solve;
 
     public AiPlayer(AiProfile? profile, ulong seed)
+        : this(profile, seed, null)
+    {
+    }
+
+    // The solver is handed in so that the plain, step-for-step solver can be checked against the fast one.
+    internal AiPlayer(AiProfile? profile, ulong seed, AimSolve? solve)
     {
         _profile = profile ?? AiProfile.Medium;
         _rng = new Rng(seed, 161);
+        _solve = solve ?? new AimMemo().Solve;
     }
 
     public AiProfile Profile => _profile;
@@ -96,22 +108,22 @@ public sealed class AiPlayer
         var target = match.GetFighter(opponent);
         var world = match.BuildWorld();
         var request = Request(match, me, setup.Body.ZoneCenter(wanted, target));
-        if (AimSolver.SolveInternal(request, setup.Shot, world, setup.Arena, me.Index, ColliderKind.Fighter, opponent, wanted, out var solution))
+        if (_solve(request, setup.Shot, world, setup.Arena, me.Index, ColliderKind.Fighter, opponent, wanted, out var solution))
             return Solved(solution, out input);
 
         var other = wanted == HitZone.Head ? HitZone.Body : HitZone.Head;
         var otherRequest = request with { Target = setup.Body.ZoneCenter(other, target) };
-        if (AimSolver.SolveInternal(otherRequest, setup.Shot, world, setup.Arena, me.Index, ColliderKind.Fighter, opponent, HitZone.None, out solution))
+        if (_solve(otherRequest, setup.Shot, world, setup.Arena, me.Index, ColliderKind.Fighter, opponent, HitZone.None, out solution))
         {
             zone = other;
             return Solved(solution, out input);
         }
 
         var high = request with { PreferHighArc = true };
-        if (AimSolver.SolveInternal(high, setup.Shot, world, setup.Arena, me.Index, ColliderKind.Fighter, opponent, HitZone.None, out solution))
+        if (_solve(high, setup.Shot, world, setup.Arena, me.Index, ColliderKind.Fighter, opponent, HitZone.None, out solution))
             return Solved(solution, out input);
 
-        return AimSolver.Solve(high, setup.Shot, out solution) && Solved(solution, out input);
+        return _solve(high, setup.Shot, null, null, -1, ColliderKind.Fighter, -1, HitZone.None, out solution) && Solved(solution, out input);
     }
 
     private bool TrySolveTonic(MatchState match, Fighter me, out ShotInput input)
@@ -123,7 +135,7 @@ public sealed class AiPlayer
             if (match.GetProp(i).Kind != PropKind.HealthTonic || !match.PropPresent(i)) continue;
             var request = Request(match, me, match.PropShapeAt(i, match.Clock).Center);
             var world = match.BuildWorld();
-            if (AimSolver.SolveInternal(request, setup.Shot, world, setup.Arena, me.Index, ColliderKind.Prop, i, HitZone.None, out var solution))
+            if (_solve(request, setup.Shot, world, setup.Arena, me.Index, ColliderKind.Prop, i, HitZone.None, out var solution))
                 return Solved(solution, out input);
         }
 

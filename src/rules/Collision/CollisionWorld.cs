@@ -27,14 +27,23 @@ public sealed class CollisionWorld
 
     public bool HasMotion { get; private set; }
 
+    /// <summary>Changes with every <see cref="Clear"/> and addition, so what was worked out for one world is not reused on another.</summary>
+    internal int Version { get; private set; }
+
+    internal NearbyColliders Nearby { get; } = new();
+
     public void Clear()
     {
         Colliders.Clear();
         HasMotion = false;
+        Version++;
     }
 
-    public void Add(Shape shape, ColliderKind kind, int owner, HitZone zone) =>
+    public void Add(Shape shape, ColliderKind kind, int owner, HitZone zone)
+    {
         Colliders.Add(new ArenaCollider { Shape = shape, RestShape = shape, Kind = kind, Owner = owner, Zone = zone });
+        Version++;
+    }
 
     public void AddArena(ArenaLayout arena)
     {
@@ -50,6 +59,7 @@ public sealed class CollisionWorld
             Kind = ColliderKind.Prop, Owner = index, Zone = HitZone.None, Bounces = bounces,
         });
         if (motion.Kind != MotionKind.None) HasMotion = true;
+        Version++;
     }
 
     public void AddFighter(Fighter f, BodyConfig body)

@@ -3,7 +3,7 @@ namespace Larkspire.Rules;
 /// <summary>What spreads from an arrow's contact: prop reactions, explosion chains, toppling towers, splash and lightning.</summary>
 internal sealed class PropEffects(MatchState match)
 {
-    private readonly Queue<int> _explosions = new();
+    private readonly Queue<int> _explosions = new(8);
     private readonly List<int> _chained = new(4);
 
     private Fighter Shooter => match.ShotShooter!;

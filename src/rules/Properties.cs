@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("Larkspire.Rules.Tests")]
+[assembly: InternalsVisibleTo("Larkspire.Bench.Rules")]

@@ -1,0 +1,26 @@
+using Larkspire.Bake.Sound.Instruments;
+
+namespace Larkspire.Bake.Sound.Scores;
+
+/// <summary>A player of a score: an instrument with its loudness and, for patterns, the octave of its roots.</summary>
+public sealed record Voice(string Name, IInstrument Instrument, double Gain, int Octave);
+
+/// <summary>A bar's worth of steps for one voice, repeated over every bar of the sections that play it.</summary>
+public sealed record Pattern(string Name, Voice Voice, string[] Steps);
+
+/// <summary>A written tune for one voice, bar by bar; a null pitch is a rest.</summary>
+public sealed record Melody(Voice Voice, List<List<(int? Midi, double Beats)>> Bars);
+
+/// <summary>A stretch of the tune: its chords (one or more a bar), its melodies and the patterns playing under them.</summary>
+public sealed record Section(string Name, List<Chord[]> Bars, List<Melody> Melodies, List<Pattern> Plays);
+
+/// <summary>A piece of music: a looping track or a one-shot sting.</summary>
+/// <param name="Level">dBFS: the whole track's average for a loop, the loudest tenth of a second for a sting.</param>
+public sealed record Score(
+    string Id, bool Loops, double Tempo, int Beats, Scale Key, double Level, double RoomSize, double RoomMix,
+    IReadOnlyList<Section> Form)
+{
+    public double BarSeconds => Beats * 60 / Tempo;
+
+    public double Seconds => Form.Sum(s => s.Bars.Count) * BarSeconds;
+}
