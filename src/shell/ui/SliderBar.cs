@@ -45,6 +45,8 @@ public sealed class SliderBar : Component
         shadow.Node.SetParent(knob.Node, keepWorld: false);
         shadow.Node.SiblingIndex = 0;
         UiKit.Stretch(shadow.Element, -4, -2, -4, -6);
+        // A child draws over its parent's own disc, so the knob's white face goes back over its shadow.
+        UiKit.Stretch(UiKit.Disc(s._knob, "Face", Color.White).Element);
         var ring = UiKit.Box(s._knob, "Ring", Accent, 0);
         ring.Sprite = ShapeSprites.Outline(9, 2);
         ring.Mode = ImageMode.Sliced;
