@@ -105,6 +105,42 @@ public sealed class AiTests
     }
 
     [Fact]
+    public void The_noise_is_the_error_scale_times_the_draw_times_the_spread()
+    {
+        var match = new MatchState(Duel.Setup());
+        var ai = new AiPlayer(AiProfile.Easy, 31);
+        ai.Observe(match, match.ApplyShot(new ShotInput(80, 0, ArrowTip.Normal, false)));
+        match.Tick(12);
+        var decision = ai.Decide(match);
+
+        var rng = new Rng(31, 161);
+        rng.NextDouble();
+        rng.NextDouble();
+        double g1 = rng.NextGaussian();
+        double g2 = rng.NextGaussian();
+        double scale = 1 - 0.15;
+        var cfg = match.Setup.Shot;
+        Assert.Equal(DetMath.Clamp(decision.PerfectInput.AngleDeg + (scale * g1) * 12, cfg.MinAngleDeg, cfg.MaxAngleDeg), decision.Input.AngleDeg);
+        Assert.Equal(DetMath.Clamp(decision.PerfectInput.Power + (scale * g2) * 0.2, 0, 1), decision.Input.Power);
+    }
+
+    [Fact]
+    public void A_tonic_out_of_reach_leaves_the_aim_on_the_opponent()
+    {
+        for (ulong seed = 0; seed < 20; seed++)
+        {
+            var setup = Duel.Setup();
+            // Sealed in a box of walls, the tonic cannot be hit first.
+            setup.Props.Add(PropSpec.Of(PropKind.HealthTonic, Shape.Circle(new Vec2(10, 6), 0.3)));
+            setup.Props.Add(PropSpec.Of(PropKind.Wall, Shape.Box(new Vec2(10, 6), new Vec2(1, 1))));
+            var match = new MatchState(setup);
+            match.GetFighter(0).Hp = 40;
+            var decision = new AiPlayer(AiProfile.Medium, seed).Decide(match);
+            Assert.NotEqual(HitZone.None, decision.AimZone);
+        }
+    }
+
+    [Fact]
     public void Equal_players_on_equal_matches_decide_alike_and_think_longer_when_frozen()
     {
         var a = new AiPlayer(AiProfile.Hard, 77);

@@ -57,6 +57,32 @@ public sealed class FastSolverTests
     }
 
     [Fact]
+    public void The_closed_form_gives_the_sign_the_stepped_flight_gives()
+    {
+        var cfg = new ShotConfig();
+        var rng = new Rng(9, 9);
+        for (int trial = 0; trial < 20_000; trial++)
+        {
+            int facing = rng.Chance(0.5) ? 1 : -1;
+            var request = AimRequest.Create(new Vec2(rng.Range(-3, 3), rng.Range(0, 4)), facing, Vec2.Zero, rng.Range(-5, 5), rng.Range(0.5, 1.5));
+            request.Target = new Vec2(request.Origin.X + facing * rng.Range(-2, 50), rng.Range(-15, 30));
+            request.WindScale = rng.Chance(0.7) ? 1 : rng.Range(0, 6);
+            var acc = Ballistics.Acceleration(request.Wind, request.GravityScale, cfg, request.WindScale);
+            var arc = new ArcHeight(request, cfg, acc);
+            var launch = new LaunchDirection(rng.Range(-10, 80), facing, cfg, rng.Range(0.7, 1.3));
+            for (int k = 0; k < 10; k++)
+            {
+                double power = k < 2 ? k : rng.NextDouble();
+                double stepped = arc.Stepped(launch, power, out _);
+                double predicted = arc.Predicted(launch, power);
+                Assert.Equal(double.IsNegativeInfinity(stepped), double.IsNegativeInfinity(predicted));
+                Assert.Equal(stepped < 0, predicted < 0);
+                Assert.Equal(stepped > 0, predicted > 0);
+            }
+        }
+    }
+
+    [Fact]
     public void Decisions_shots_and_ticks_allocate_nothing_once_warm()
     {
         var match = new MatchState(GeneratedMatches.BossSetup(8));

@@ -39,10 +39,10 @@ public static class GeneratedMatches
     public static MatchSetup BossSetup(ulong seed)
     {
         var rng = new Rng(seed, 9002);
-        double distance = rng.Range(18, 26);
+        double distance = rng.Range(20, 30);
         var setup = new MatchSetup
         {
-            Seed = seed, Arena = ArenaLayout.TwoIslands(0, distance, 8), Wind = new WindRange(1, 4), FirstTurn = FirstTurnRule.CoinFlip,
+            Seed = seed, Arena = ArenaLayout.TwoIslands(0, distance, 8), Wind = new WindRange(2, 5), FirstTurn = FirstTurnRule.CoinFlip,
         };
         setup.Arena.Walls.Add(Shape.BoxFromTop(distance * 0.45, rng.Range(2, 4.5), 0.8, 8));
         setup.Fighters.Add(Spec(rng, ArcherTable.Hero(ArcherTable.HeroIds[rng.NextInt(4)]), 0, Vec2.Zero, 1, heroic: true));

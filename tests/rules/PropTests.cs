@@ -60,14 +60,22 @@ public sealed class PropTests
         {
             s.Props.Add(At(PropKind.ExplosiveBarrel, Front));
             s.Props.Add(At(PropKind.ExplosiveBarrel, new Vec2(3.5, 1.2)));
+            s.Props.Add(At(PropKind.Crate, new Vec2(5, 1.2)));
         });
         match.ApplyShot(Duel.Ahead());
         var booms = match.Events.Where(e => e.Kind == MatchEventKind.Explosion).Select(e => e.Prop).ToArray();
         Assert.Equal([0, 1], booms);
+        // What a blast reaches is hit at the blast's centre.
+        var second = Assert.Single(match.Events, e => e.Kind == MatchEventKind.Explosion && e.Prop == 1);
+        Assert.Equal(match.PropShapeAt(0, 0).Center, match.Events.First(e => e.Kind == MatchEventKind.Explosion).Point);
+        Assert.Equal(new Vec2(3.5, 1.2), second.Point);
         var kinds = Duel.Kinds(match).ToList();
         Assert.True(kinds.IndexOf(MatchEventKind.ExplosionHit) < kinds.LastIndexOf(MatchEventKind.Explosion));
         // Only the first barrel is near enough to the shooter.
         Assert.Equal(70, match.GetFighter(0).Hp);
+        var crate = Duel.Only(match, MatchEventKind.CrateBroken);
+        Assert.Equal((2, new Vec2(3.5, 1.2)), (crate.Prop, crate.Point));
+        Assert.Equal(2, match.GetProp(2).HitsLeft);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 namespace Larkspire.Rules;
 
+/// <summary>When a computer opponent uses its charged ability.</summary>
 public enum AbilityUse
 {
     Never = 0,

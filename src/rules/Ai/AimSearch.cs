@@ -15,6 +15,7 @@ internal static class AimSearch
         var acc = Ballistics.Acceleration(r.Wind, r.GravityScale, cfg, r.WindScale);
         double step = r.AngleStepDeg > 0 ? r.AngleStepDeg : 0.5;
         int count = (int)((cfg.MaxAngleDeg - cfg.MinAngleDeg) / step + 1e-9) + 1;
+        var arc = new ArcHeight(r, cfg, acc);
         world?.Nearby.Prepare(world);
         memo?.Begin(r, cfg, world, arena, shooter, count);
 
@@ -30,7 +31,7 @@ internal static class AimSearch
             var launch = new LaunchDirection(angle, r.Facing, cfg, AimSolver.SpeedScale(r));
             if (!a.PowerKnown)
             {
-                a.HasPower = PowerFor(r, cfg, acc, launch, out a.Power);
+                a.HasPower = PowerFor(arc, launch, out a.Power);
                 a.PowerKnown = true;
             }
 
@@ -54,7 +55,7 @@ internal static class AimSearch
 
             if (!a.TimeKnown)
             {
-                ArcHeight.Stepped(r, cfg, acc, launch, a.Power, out a.Time);
+                arc.Stepped(launch, a.Power, out a.Time);
                 a.TimeKnown = true;
             }
 
@@ -67,16 +68,16 @@ internal static class AimSearch
         return found;
     }
 
-    private static bool PowerFor(in AimRequest r, ShotConfig cfg, Vec2 acc, in LaunchDirection launch, out double power)
+    private static bool PowerFor(in ArcHeight arc, in LaunchDirection launch, out double power)
     {
         power = 0;
-        if (ArcHeight.Predicted(r, cfg, acc, launch, 1) < 0 || ArcHeight.Predicted(r, cfg, acc, launch, 0) > 0) return false;
+        if (arc.Predicted(launch, 1) < 0 || arc.Predicted(launch, 0) > 0) return false;
         double lo = 0;
         double hi = 1;
         for (int k = 0; k < AimSolver.BisectIterations; k++)
         {
             double mid = (lo + hi) * 0.5;
-            if (ArcHeight.Predicted(r, cfg, acc, launch, mid) < 0) lo = mid;
+            if (arc.Predicted(launch, mid) < 0) lo = mid;
             else hi = mid;
         }
 

@@ -1,5 +1,6 @@
 namespace Larkspire.Rules;
 
+/// <summary>What a collider is: ground, wall, fighter zone or prop.</summary>
 public enum ColliderKind
 {
     Ground = 0,

@@ -1,5 +1,6 @@
 namespace Larkspire.Rules;
 
+/// <summary>What unlocks a hero.</summary>
 public enum UnlockKind
 {
     Owned = 0,

@@ -1,5 +1,6 @@
 namespace Larkspire.Rules;
 
+/// <summary>The eight arrow tips; also the slot of each in a tip table and an ammunition count.</summary>
 public enum ArrowTip
 {
     Normal = 0,
@@ -12,6 +13,7 @@ public enum ArrowTip
     Poison = 7,
 }
 
+/// <summary>The archer abilities; also the slot of each in an ability table.</summary>
 public enum AbilityKind
 {
     None = 0,
@@ -23,6 +25,7 @@ public enum AbilityKind
     RainOfLeaves = 6,
 }
 
+/// <summary>The match boosters a fighter can bring.</summary>
 public enum BoosterKind
 {
     ShieldBubble = 0,
@@ -31,6 +34,7 @@ public enum BoosterKind
     ExtraHeart = 3,
 }
 
+/// <summary>The element of an archer or an arrow: a matching pair hits harder, and each leaves its own mark.</summary>
 public enum Element
 {
     None = 0,
@@ -41,6 +45,7 @@ public enum Element
     Poison = 5,
 }
 
+/// <summary>Where an arrow struck a fighter.</summary>
 public enum HitZone
 {
     None = 0,

@@ -1,5 +1,6 @@
 namespace Larkspire.Rules;
 
+/// <summary>How hurt a fighter looks, from its share of hit points.</summary>
 public enum InjuryStage
 {
     Clean = 0,

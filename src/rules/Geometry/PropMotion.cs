@@ -1,5 +1,6 @@
 namespace Larkspire.Rules;
 
+/// <summary>How a prop moves with the match clock.</summary>
 public enum MotionKind
 {
     None = 0,

@@ -1,5 +1,6 @@
 namespace Larkspire.Rules;
 
+/// <summary>The three shapes everything an arrow can touch is made of.</summary>
 public enum ShapeKind
 {
     Circle = 0,

@@ -1,5 +1,6 @@
 namespace Larkspire.Rules;
 
+/// <summary>What a match event reports.</summary>
 public enum MatchEventKind
 {
     TurnStarted = 0,

@@ -4,13 +4,12 @@ namespace Larkspire.Rules;
 internal sealed class PropEffects(MatchState match)
 {
     private readonly Queue<int> _explosions = new(8);
-    private readonly List<int> _chained = new(4);
 
-    private Fighter Shooter => match.ShotShooter!;
+    public Fighter Shooter => match.ShotShooter!;
 
     private TipDef Tip => match.ShotTip!;
 
-    private Shape ShapeAt(int prop, double time) => match.PropShapeAt(prop, match.Clock + time);
+    public Shape ShapeAt(int prop, double time) => match.PropShapeAt(prop, match.Clock + time);
 
     public int ShotDamage(double damage, double zoneMultiplier)
     {
@@ -20,15 +19,7 @@ internal sealed class PropEffects(MatchState match)
             : Damage.Compute(damage, Shooter.Def, Shooter.Spec.Level, zoneMultiplier, Tip.Element, cfg);
     }
 
-    // The weak spot is not measured: an area effect reaches the head, body or legs.
-    public double DistanceToFighter(Fighter f, Vec2 point)
-    {
-        var body = match.Setup.Body;
-        double head = body.ZoneShape(HitZone.Head, f).DistanceTo(point);
-        double torso = body.ZoneShape(HitZone.Body, f).DistanceTo(point);
-        double legs = body.ZoneShape(HitZone.Legs, f).DistanceTo(point);
-        return System.Math.Min(System.Math.Min(head, torso), legs);
-    }
+    public double DistanceToFighter(Fighter f, Vec2 point) => Reach.ToFighter(match.Setup.Body, f, point);
 
     public void HitProp(Prop prop, bool explosive, bool knocksShields, bool direct, double time, Vec2 point, int arrow)
     {
@@ -175,65 +166,6 @@ internal sealed class PropEffects(MatchState match)
         }
 
         HitPropsInRadius(point, radius, directProp, time, arrow);
-    }
-
-    public void Chain(Vec2 from, int skipFighter, int skipProp, double damage, double radius, int jumps, double time, int arrow)
-    {
-        // Fighters by index, props by the complement of theirs: one list without clashes.
-        _chained.Clear();
-        if (skipFighter >= 0) _chained.Add(skipFighter);
-        if (skipProp >= 0) _chained.Add(~skipProp);
-        if (jumps <= 0) return;
-
-        var props = match.Props;
-        for (int jump = 0; jump < jumps; jump++)
-        {
-            int fighter = match.ActiveFighter(1 - Shooter.Side);
-            double best = double.MaxValue;
-            if (fighter >= 0 && !_chained.Contains(fighter))
-            {
-                double d = DistanceToFighter(match.Fighters[fighter], from);
-                if (d <= radius) best = d;
-                else fighter = -1;
-            }
-            else
-            {
-                fighter = -1;
-            }
-
-            int prop = -1;
-            for (int i = 0; i < props.Length; i++)
-            {
-                if (_chained.Contains(~i) || !match.PropPresent(i) || !props[i].IsBreakable) continue;
-                double d = ShapeAt(i, time).DistanceTo(from);
-                if (d <= radius && d < best)
-                {
-                    prop = i;
-                    best = d;
-                }
-            }
-
-            if (prop >= 0)
-            {
-                from = ShapeAt(prop, time).Center;
-                match.PushShotEvent(MatchEventKind.ChainHit, time, arrow, from, prop: prop);
-                HitProp(props[prop], false, false, false, time, from, arrow);
-                _chained.Add(~prop);
-            }
-            else if (fighter >= 0)
-            {
-                var f = match.Fighters[fighter];
-                int amount = System.Math.Max(1, DetMath.RoundToInt(damage));
-                from = match.Setup.Body.ZoneShape(HitZone.Body, f).Center;
-                match.PushShotEvent(MatchEventKind.ChainHit, time, arrow, from, fighter, amount);
-                match.ApplyDamage(f, amount, time, from, arrow);
-                _chained.Add(fighter);
-            }
-            else
-            {
-                return;
-            }
-        }
     }
 
     // A crate or vine wall broken at once keeps its hits left; otherwise each hit wears it down.

@@ -1,5 +1,6 @@
 namespace Larkspire.Rules;
 
+/// <summary>The thirteen kinds of prop.</summary>
 public enum PropKind
 {
     Wall = 0,

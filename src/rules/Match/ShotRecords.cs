@@ -1,11 +1,13 @@
 namespace Larkspire.Rules;
 
+/// <summary>Whether a match is still being played.</summary>
 public enum MatchPhase
 {
     Aiming = 0,
     Over = 1,
 }
 
+/// <summary>Why a shot was not fired.</summary>
 public enum ShotRejectReason
 {
     None = 0,

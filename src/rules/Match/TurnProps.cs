@@ -48,8 +48,7 @@ internal static class TurnProps
         {
             int slot = prop.Spec.RotatingSlot;
             if (!prop.Alive || slot < 0) continue;
-            int owner = prop.Spec.ShieldOwner;
-            double b = owner >= 0 ? match.Fighters[owner].Def.BodyScale : 1;
+            double b = match.Fighters[prop.Spec.ShieldOwner].Def.BodyScale;
             double home = slot == 0 ? cfg.BossShieldHeadY : cfg.BossShieldBodyY;
             double target = (slot, step) switch
             {

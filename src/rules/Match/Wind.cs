@@ -22,6 +22,7 @@ public static class Wind
     }
 }
 
+/// <summary>Which side begins a match.</summary>
 public enum FirstTurnRule
 {
     SideZero = 0,

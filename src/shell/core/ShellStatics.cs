@@ -13,10 +13,10 @@ public static class ShellStatics
         Tween.ResetStatics();
         FontLibrary.ResetStatics();
         GameManager.ResetStatics();
-        ArtLibrary.ResetStatics();
-        ShapeSprites.ResetStatics();
         TimeScaleDriver.ResetStatics();
         ScreenShake.ResetStatics();
         FxSystem.ResetStatics();
+        ArtLibrary.ResetStatics();
+        ShapeSprites.ResetStatics();
     }
 }

@@ -5,57 +5,46 @@ using Larkspire.Engine.Ui;
 
 namespace Larkspire.Shell;
 
-/// <summary>Floating texts over world points (damage, heals, labels) from a ring of 24 labels, on real time.</summary>
+/// <summary>Floating texts over the match from a ring of 24 labels: each follows its world point, rises and fades.</summary>
 public sealed class DamageNumbers : Component
 {
     public const int Pool = 24;
     public const float Rise = 34;
 
     private readonly UiLabel[] _labels = new UiLabel[Pool];
-    private readonly Vector3[] _world = new Vector3[Pool];
-    private readonly float[] _life = new float[Pool];
-    private readonly float[] _max = new float[Pool];
-    private readonly float[] _rise = new float[Pool];
-    private UiElement _layer = null!;
+    private readonly Vector2[] _world = new Vector2[Pool];
+    private readonly float[] _life = new float[Pool], _max = new float[Pool], _rise = new float[Pool];
+    private UiElement? _layer;
     private Camera? _cam;
     private int _next;
 
-    internal UiLabel Label(int i) => _labels[i];
-
     public static DamageNumbers Create(UiElement parent)
     {
-        var layer = UiKit.Stretch(UiKit.Rect(parent, "DamageNumbers"));
-        var numbers = layer.Node.Add<DamageNumbers>();
-        numbers._layer = layer;
-        var outline = UiKit.Hex(0x2A2350);
+        var layer = UiKit.Rect(parent, "DamageNumbers").Stretch();
+        var d = layer.Node.Add<DamageNumbers>();
+        d._layer = layer;
         for (var i = 0; i < Pool; i++)
         {
             var label = UiKit.Label(layer, "", FontRole.Display, 22, Color.White, TextAlign.Center, "Text" + i);
-            label.Element.SetSize(new Vector2(320, 60));
-            label.OutlineWidth = 0.28f;
-            label.OutlineColor = outline;
+            label.Element.At(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(320, 60));
+            (label.OutlineWidth, label.OutlineColor) = (0.28f, Widgets.Navy);
             label.Node.Active = false;
-            numbers._labels[i] = label;
+            d._labels[i] = label;
         }
-        return numbers;
+        return d;
     }
 
     public void SetCamera(Camera? cam) => _cam = cam;
 
-    /// <summary>Shows text at a world point; the oldest text is reused even while it shows.</summary>
-    public void Show(Vector3 world, string text, Color color, float size, float life)
+    public void Show(Vector2 world, string text, Color color, float size, float life)
     {
         var slot = _next;
         _next = (slot + 1) % Pool;
         var label = _labels[slot];
-        label.Text = text;
-        label.Color = color;
-        label.Size = size;
+        (label.Text, label.Color, label.Size) = (text, color, size);
         label.Node.Active = true;
-        label.Node.SiblingIndex = Pool;
-        _world[slot] = world;
-        _life[slot] = _max[slot] = life;
-        _rise[slot] = 0;
+        label.Node.SiblingIndex = Pool - 1;
+        (_world[slot], _life[slot], _max[slot], _rise[slot]) = (world, life, life, 0);
         Place(slot);
     }
 
@@ -90,13 +79,12 @@ public sealed class DamageNumbers : Component
 
     private void Place(int i)
     {
-        if (_cam is not { IsDestroyed: false } cam)
+        if (_cam is not { IsDestroyed: false } cam || _layer is null)
         {
             return;
         }
-        var screen = cam.WorldToScreen(new Vector2(_world[i].X, _world[i].Y));
         var label = _labels[i];
-        if (_layer.ScreenToLocal(screen, out var local))
+        if (_layer.ScreenToLocal(cam.WorldToScreen(_world[i]), out var local))
         {
             label.Element.AnchoredPosition = local + new Vector2(0, _rise[i]);
         }

@@ -2,17 +2,12 @@ using Larkspire.Engine;
 
 namespace Larkspire.Shell;
 
-/// <summary>
-/// Combines pause, hit-stop and slow motion into the one global time scale, counting their lengths in real time.
-/// One driver object lives in each match scene; the requests are process-wide.
-/// </summary>
+/// <summary>Pause, hit-stop and slow-motion requests combined into the game's time scale, timed in real seconds.</summary>
 public sealed class TimeScaleDriver : Component
 {
     private static TimeScaleDriver? _instance;
     private static bool _paused;
-    private static float _stopLeft;
-    private static float _slowLeft;
-    private static float _slowScale = 1;
+    private static float _stopLeft, _slowLeft, _slowScale = 1;
 
     /// <summary>A multiplier on the running time scale.</summary>
     public static float Speed { get; set; } = 1;
@@ -29,13 +24,10 @@ public sealed class TimeScaleDriver : Component
 
     public static bool SlowMoActive => _slowLeft > 0;
 
-    internal static float StopLeft => _stopLeft;
+    /// <summary>The scale the game clock runs at now.</summary>
+    public static float Scale => _paused || _stopLeft > 0 ? 0 : (_slowLeft > 0 ? _slowScale : 1) * Speed;
 
-    internal static float SlowLeft => _slowLeft;
-
-    internal static float SlowScale => _slowScale;
-
-    public static void Ensure(Node parent)
+    public static void Ensure(Node? parent)
     {
         if (_instance is { IsDestroyed: false })
         {
@@ -44,52 +36,45 @@ public sealed class TimeScaleDriver : Component
         _instance = new Node("TimeScale", parent).Add<TimeScaleDriver>();
     }
 
-    /// <summary>Freezes game time for at least ms of real time; overlapping stops do not add up.</summary>
+    /// <summary>Freezes game time for at least ms milliseconds of real time; the longer of two stops wins.</summary>
     public static void HitStop(float ms)
     {
-        _stopLeft = Math.Max(_stopLeft, ms / 1000);
+        _stopLeft = MathF.Max(_stopLeft, ms / 1000);
         Apply();
     }
 
-    /// <summary>Slows game time; the longer length and the slower scale win. Off under reduced motion.</summary>
+    /// <summary>Slows game time for a while; the longer time and the slower scale win apart. Off under reduced motion.</summary>
     public static void SlowMo(float scale, float realSeconds)
     {
-        if (ServiceLocator.Settings is { ReduceMotion: true })
+        if (Feedback.ReduceMotion)
         {
             return;
         }
-        _slowLeft = Math.Max(_slowLeft, realSeconds);
-        _slowScale = Math.Min(_slowScale, scale);
+        _slowLeft = MathF.Max(_slowLeft, realSeconds);
+        _slowScale = MathF.Min(_slowScale, scale);
         Apply();
     }
 
     public static void ResetAll()
     {
-        _paused = false;
-        _stopLeft = 0;
-        _slowLeft = 0;
-        _slowScale = 1;
-        SetScale(1);
+        (_paused, _stopLeft, _slowLeft, _slowScale) = (false, 0, 0, 1);
+        SetClock(1);
     }
 
     public static void ResetStatics()
     {
         _instance = null;
-        _paused = false;
-        _stopLeft = 0;
-        _slowLeft = 0;
-        _slowScale = 1;
+        (_paused, _stopLeft, _slowLeft, _slowScale) = (false, 0, 0, 1);
         Speed = 1;
     }
 
-    // Slow motion waits while a hit-stop holds the game, and nothing counts down while paused.
-    protected override void Update()
+    /// <summary>Counts the requests down by real seconds.</summary>
+    internal static void Advance(float dt)
     {
         if (_paused)
         {
             return;
         }
-        var dt = Clock.RealDelta;
         if (_stopLeft > 0)
         {
             _stopLeft -= dt;
@@ -105,6 +90,8 @@ public sealed class TimeScaleDriver : Component
         Apply();
     }
 
+    protected override void Update() => Advance(Clock.RealDelta);
+
     protected override void OnDestroy()
     {
         if (_instance == this)
@@ -114,9 +101,9 @@ public sealed class TimeScaleDriver : Component
         }
     }
 
-    private static void Apply() => SetScale(_paused || _stopLeft > 0 ? 0 : (_slowLeft > 0 ? _slowScale : 1) * Speed);
+    private static void Apply() => SetClock(Scale);
 
-    private static void SetScale(float scale)
+    private static void SetClock(float scale)
     {
         if (GameLoop.Current is { } loop)
         {

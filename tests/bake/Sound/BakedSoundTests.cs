@@ -34,7 +34,7 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
         foreach (var (name, samples) in baked.Clips)
         {
             Assert.True(LevelMeter.Peak(samples) < Ceiling, $"{name} peaks at {LevelMeter.Db(LevelMeter.Peak(samples)):F2} dBFS");
-            Assert.True(Math.Abs(LevelMeter.Mean(samples)) < 0.001, $"{name} has a DC offset of {LevelMeter.Mean(samples):F5}");
+            Assert.True(Math.Abs(LevelMeter.Mean(samples)) < 0.0005, $"{name} has a DC offset of {LevelMeter.Mean(samples):F5}");
         }
     }
 
@@ -66,6 +66,12 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
             var samples = baked.Of(id).Single();
             var seamStep = Math.Abs(samples[0] - samples[^1]);
             Assert.True(seamStep < 4 * Signal.TypicalStep(samples), $"{id} jumps by {seamStep:F4} at its seam");
+            // The game also plays the fire loop once, on a hit: an effect loop starts and ends near zero.
+            if (SoundIds.EffectLoops.Contains(id))
+            {
+                var peak = LevelMeter.Peak(samples);
+                Assert.True(Math.Abs(samples[0]) < 0.03 * peak && Math.Abs(samples[^1]) < 0.03 * peak, $"{id} starts or ends on a loud sample");
+            }
             // Neither side of the seam fades: the second before it and the second after keep the clip's level.
             var level = LevelMeter.RmsDb(samples);
             var before = LevelMeter.RmsDb(samples.AsSpan(samples.Length - second));

@@ -48,18 +48,11 @@ public sealed class SourceErrorTests
     [Fact]
     public void A_sound_made_twice_fails_the_bake()
     {
-        var folder = Directory.CreateTempSubdirectory("larkspire-sound-twice-");
-        try
-        {
-            File.WriteAllText(Path.Combine(folder.FullName, "a.sfx"), "sound sfx_a\n  knock\n");
-            File.WriteAllText(Path.Combine(folder.FullName, "b.sfx"), "sound sfx_a\n  bell\n");
-            var fault = Assert.Throws<BakeException>(() => Larkspire.Bake.Sound.SoundStep.Clips(folder.FullName));
-            Assert.Equal("sfx_a is already made by a.sfx", fault.Reason);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var bake = new BakeFixture();
+        bake.Write("sound/a.sfx", "sound sfx_a\n  knock\n");
+        bake.Write("sound/b.sfx", "sound sfx_a\n  bell\n");
+        var fault = Assert.Throws<BakeException>(() => new Larkspire.Bake.Sound.SoundStep().Run(bake.Context()));
+        Assert.Equal("sfx_a is already made by a.sfx", fault.Reason);
     }
 
     [Fact]

@@ -79,6 +79,3 @@ public sealed class SoundStep : IBakeStep
         }
     }
 }
-
-/// <summary>One file to bake: the sound it belongs to, its name, and how to render it.</summary>
-public sealed record Clip(string Id, string File, Func<float[]> Render);

@@ -13,17 +13,17 @@ public static class FxGallery
 
     private static readonly (string Name, Action<FxSystem> Play)[] Recipes =
     [
-        ("flash", fx => fx.Flash(new Vector3(0, 0, 0), new Color(1, 0.9f, 0.5f, 1), 3, 0.8f, 950)),
-        ("ring", fx => fx.Ring(new Vector3(0, 0, 0), new Color(0.6f, 0.95f, 1, 0.9f), 1.4f, 0.8f, 945)),
-        ("burst", fx => fx.Burst(ArtLibrary.Get(ArtLibrary.Fx, "spark"), Vector3.Zero, 24, 5, 0.9f,
+        ("flash", fx => fx.Flash(new Vector2(0, 0), new Color(1, 0.9f, 0.5f, 1), 3, 0.8f, 950)),
+        ("ring", fx => fx.Ring(new Vector2(0, 0), new Color(0.6f, 0.95f, 1, 0.9f), 1.4f, 0.8f, 945)),
+        ("burst", fx => fx.Burst(ArtLibrary.Get(ArtLibrary.Fx, "spark"), Vector2.Zero, 24, 5, 0.9f,
             [new Color(1, 0.85f, 0.3f, 1), Color.White], 0.25f, 4, 1, 936, 180)),
-        ("smoke", fx => fx.Smoke(new Vector3(0, -1, 0), 10, 1.2f, new Color(0.3f, 0.27f, 0.3f, 0.8f), 880)),
-        ("firework", fx => fx.Firework(new Vector3(0, 0.5f, 0), Palette.Hex(0xFF5FA2))),
-        ("fireball", fx => fx.Fireball(new Vector3(0, -0.5f, 0), 1)),
-        ("big-explosion", fx => fx.BigExplosion(new Vector3(0, -0.5f, 0), 1.2f)),
-        ("flower-rain", fx => fx.FlowerRain(new Vector3(0, -2.5f, 0), 1.5f)),
-        ("lightning", fx => fx.Lightning(new Vector3(0, -2.5f, 0), 6, doubleStrike: true)),
-        ("sprite-bolt", fx => fx.SpriteBolt(new Vector3(0, -2.5f, 0), 5)),
+        ("smoke", fx => fx.Smoke(new Vector2(0, -1), 10, 1.2f, new Color(0.3f, 0.27f, 0.3f, 0.8f), 880)),
+        ("firework", fx => fx.Firework(new Vector2(0, 0.5f), Palette.Hex(0xFF5FA2))),
+        ("fireball", fx => fx.Fireball(new Vector2(0, -0.5f), 1)),
+        ("big-explosion", fx => fx.BigExplosion(new Vector2(0, -0.5f), 1.2f)),
+        ("flower-rain", fx => fx.FlowerRain(new Vector2(0, -2.5f), 1.5f)),
+        ("lightning", fx => fx.Lightning(new Vector2(0, -2.5f), 6, doubleStrike: true)),
+        ("sprite-bolt", fx => fx.SpriteBolt(new Vector2(0, -2.5f), 5)),
     ];
 
     public static void Write(HeadlessRunner run, string output)

@@ -20,6 +20,32 @@ public static class Master
         }
     }
 
+    /// <summary>
+    /// Takes out what offset a short clip still carries after the high-pass, with a smooth bump that leaves both
+    /// ends at zero.
+    /// </summary>
+    public static void Centre(float[] samples)
+    {
+        var mean = LevelMeter.Mean(samples);
+        var n = samples.Length;
+        var weight = 0.0;
+        for (var i = 0; i < n; i++)
+        {
+            weight += Bump(i, n);
+        }
+        var scale = mean * n / Math.Max(weight, 1e-9);
+        for (var i = 0; i < n; i++)
+        {
+            samples[i] -= (float)(scale * Bump(i, n));
+        }
+    }
+
+    private static double Bump(int i, int n)
+    {
+        var s = Math.Sin(Math.PI * i / n);
+        return s * s;
+    }
+
     /// <summary>Cuts the silence after the sound and eases both ends to zero.</summary>
     public static float[] Trim(float[] samples, double floorDb = -62)
     {

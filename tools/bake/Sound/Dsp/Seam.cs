@@ -36,4 +36,49 @@ public static class Seam
         }
         return clip;
     }
+
+    /// <summary>
+    /// Turns a loop round so it starts at a zero crossing in its quietest moment: it still loops the same, and when it
+    /// is played once instead of looped it neither clicks on nor stops on a loud sample.
+    /// </summary>
+    public static float[] StartQuiet(float[] loop)
+    {
+        var n = loop.Length;
+        var window = Mix.ToSamples(0.02);
+        double energy = 0;
+        for (var i = 0; i < window; i++)
+        {
+            energy += (double)loop[i] * loop[i];
+        }
+        double quietest = energy;
+        var at = 0;
+        for (var i = 0; i < n; i++)
+        {
+            // The window centred on i, moving round the loop one sample at a time.
+            var enter = loop[(i + window) % n];
+            var leave = loop[i];
+            energy += (double)enter * enter - (double)leave * leave;
+            if (energy < quietest)
+            {
+                quietest = energy;
+                at = (i + 1 + window / 2) % n;
+            }
+        }
+        var start = at;
+        for (var k = 0; k < window; k++)
+        {
+            var i = (at + k) % n;
+            if (loop[(i + n - 1) % n] <= 0 && loop[i] > 0)
+            {
+                start = i;
+                break;
+            }
+        }
+        var turned = new float[n];
+        for (var i = 0; i < n; i++)
+        {
+            turned[i] = loop[(start + i) % n];
+        }
+        return turned;
+    }
 }

@@ -38,13 +38,17 @@ public static class EffectRenderer
         Master.RemoveDc(samples);
         if (recipe.Loop > 0)
         {
-            samples = Seam.CrossFade(samples, Mix.ToSamples(recipe.Loop), Mix.ToSamples(LoopFade));
+            samples = Seam.StartQuiet(Seam.CrossFade(samples, Mix.ToSamples(recipe.Loop), Mix.ToSamples(LoopFade)));
         }
         else
         {
             samples = Master.Trim(samples);
         }
         Master.Balance(samples, recipe.Level, wholeClip: recipe.Loop > 0);
+        if (recipe.Loop == 0)
+        {
+            Master.Centre(samples);
+        }
         return samples;
     }
 

@@ -41,6 +41,10 @@ public static class MusicRenderer
         Master.RemoveDc(samples);
         samples = score.Loops ? Seam.WrapTail(samples, Mix.ToSamples(score.Seconds)) : Master.Trim(samples);
         Master.Balance(samples, score.Level, wholeClip: score.Loops);
+        if (!score.Loops)
+        {
+            Master.Centre(samples);
+        }
         return samples;
     }
 }
