@@ -11,29 +11,33 @@ const int Warmup = 120;
 const int Frames = 600;
 
 using var run = new HeadlessRunner();
-SpriteField.Build(run.Loop);
-var (hud, labels) = LabelScreen.Build(run.Loop);
+var hud = SpriteField.Build(run.Loop);
 var bounds = new SKRect(0, 0, run.Platform.Display.Width, run.Platform.Display.Height);
 
 using var recorder = new SKPictureRecorder();
+var layouts = 0;
 var work = new Stopwatch();
-var uiWork = (Layouts: 0, Shapings: 0);
 for (var i = 0; i < Warmup + Frames; i++)
 {
     var canvas = recorder.BeginRecording(bounds);
     if (i == Warmup)
     {
-        work.Restart();
-        uiWork = LabelScreen.Work(hud, labels);
+        work.Reset();
+        layouts = hud.LayoutRuns;
     }
     work.Start();
     run.Loop.RunFrame(HeadlessRunner.FrameSeconds, canvas);
     work.Stop();
     using var picture = recorder.EndRecording();
 }
+// "--picture file.png" keeps a picture of the measured scene.
+if (Array.IndexOf(args, "--picture") is var at and >= 0 && at + 1 < args.Length)
+{
+    using var shot = run.Picture();
+    shot.Save(args[at + 1]);
+}
 Console.WriteLine($"own work per frame: {work.Elapsed.TotalMilliseconds / Frames:F3} ms (update, sort, layout, recording the draws)");
-var after = LabelScreen.Work(hud, labels);
-Console.WriteLine($"in {Frames} frames with no UI change: {after.Layouts - uiWork.Layouts} layouts, {after.Shapings - uiWork.Shapings} text shapings");
+Console.WriteLine($"layouts in {Frames} frames with no UI change: {hud.LayoutRuns - layouts}");
 
 using var surface = SKSurface.Create(new SKImageInfo((int)bounds.Width, (int)bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
 for (var i = 0; i < Warmup; i++)

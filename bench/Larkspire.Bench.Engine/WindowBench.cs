@@ -30,7 +30,6 @@ internal static unsafe class WindowBench
             run.Platform.Display.Width = pw;
             run.Platform.Display.Height = ph;
             SpriteField.Build(run.Loop);
-            LabelScreen.Build(run.Loop);
             var frames = 0;
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed.TotalSeconds;

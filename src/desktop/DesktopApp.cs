@@ -27,6 +27,9 @@ internal static unsafe class DesktopApp
 
     public static int Run()
     {
+        SDL_SetHint(SDL_HINT_APP_NAME, "Larkspire");
+        // The click that brings the window to the front is a click in the game too.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             Console.Error.WriteLine($"Larkspire needs a display and found none ({SDL_GetError()}).");
