@@ -137,7 +137,7 @@ internal sealed class PointerRouter(Canvas canvas)
     private static bool SameHandler(object? a, object? b) =>
         a is Component ca && b is Component cb && ca.Node == cb.Node;
 
-    /// <summary>The nearest live component of that kind on the element or above it.</summary>
+    /// <summary>The nearest live component of that kind on the element or above it; one that declines drags is passed over only when looking for a drag handler.</summary>
     internal static T? Nearest<T>(UiElement? from)
         where T : class
     {
@@ -147,7 +147,7 @@ internal sealed class PointerRouter(Canvas canvas)
             for (var i = 0; i < components.Count; i++)
             {
                 var c = components[i];
-                if (c is T t && c.IsLive && (c is not IDragHandler d || d is not IDragOptional { HandlesDrag: false })) return t;
+                if (c is T t && c.IsLive && (typeof(T) != typeof(IDragHandler) || c is not IDragOptional { HandlesDrag: false })) return t;
             }
             if (node.Get<Canvas>() is not null) break;
         }
