@@ -129,6 +129,7 @@ public class PointerTests
         ui.Game.Step();
         ui.Game.Click(UiStage.Centre(ui.Root.Node.Find("Below")!.Get<UiElement>()!));
         Assert.Empty(below);
+        Assert.Throws<InvalidOperationException>(() => ui.Game.Click("Below"));
         cover.Node.Active = false;
         ui.Game.Step().Click("Below");
         Assert.Contains("click", below);
