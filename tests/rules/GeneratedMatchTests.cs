@@ -20,8 +20,10 @@ public sealed class GeneratedMatchTests
             }
             else
             {
-                var decision = ai.Decide(match);
-                var result = match.ApplyShot(decision.Input);
+                var input = ai.Decide(match).Input;
+                // Now and then a side fires one of the special tips it still has, on the computer's aim.
+                if (call % 3 == 1) input = input with { Tip = CarriedTip(match.CurrentFighter, call) };
+                var result = match.ApplyShot(input);
                 Assert.True(result.Accepted);
                 ai.Observe(match, result);
             }
@@ -33,6 +35,17 @@ public sealed class GeneratedMatchTests
         Assert.Equal(MatchPhase.Over, match.Phase);
         Assert.InRange(match.Winner, 0, 1);
         return hashes;
+    }
+
+    private static ArrowTip CarriedTip(Fighter f, int call)
+    {
+        for (int k = 0; k < TipTable.Count - 1; k++)
+        {
+            var tip = (ArrowTip)(1 + (call + k) % (TipTable.Count - 1));
+            if (f.Ammo[(int)tip] > 0) return tip;
+        }
+
+        return ArrowTip.Normal;
     }
 
     [Fact]

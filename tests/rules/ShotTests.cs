@@ -205,4 +205,28 @@ public sealed class ShotTests
         Assert.Equal((MatchPhase.Over, 0), (match.Phase, match.Winner));
         Assert.Equal(match.LastShot.Duration, match.Events[2].Time);
     }
+
+    [Fact]
+    public void Only_what_the_arrows_do_carries_the_shot_tip()
+    {
+        var match = new MatchState(Duel.Setup(player: p => p.Tips = [ArrowTip.Fire]));
+        var target = match.GetFighter(1);
+        target.Hp = 5;
+        match.ApplyShot(Duel.AimAt(match, HitZone.Body, ArrowTip.Fire));
+        var tips = match.Events.Select(e => (e.Kind, e.Source, e.Tip));
+        Assert.Equal([(MatchEventKind.Hit, 0, ArrowTip.Fire), (MatchEventKind.Knockout, 0, ArrowTip.Fire), (MatchEventKind.MatchOver, -1, ArrowTip.Normal)], tips);
+        Assert.Equal(ElementMarks.Soot, target.Marks);
+
+        // Damage at a turn start belongs to no shot: the knockout has no source and the plain tip, and leaves no mark.
+        var setup = Duel.Setup();
+        setup.Fighters.Add(new FighterSpec { Def = EnemyTable.BanditArcher(100), Side = 1, Feet = new Vec2(Duel.Distance + 2, 0), Facing = -1 });
+        var team = new MatchState(setup);
+        var poisoned = team.GetFighter(1);
+        poisoned.Hp = 3;
+        poisoned.Status.AddPoison(8, 2);
+        team.ApplyShot(new ShotInput(80, 0.2, ArrowTip.Normal, false));
+        var knockout = Duel.Only(team, MatchEventKind.Knockout);
+        Assert.Equal((-1, ArrowTip.Normal, -1, 0.0), (knockout.Source, knockout.Tip, knockout.Arrow, knockout.Time));
+        Assert.Equal(ElementMarks.None, poisoned.Marks);
+    }
 }

@@ -26,26 +26,25 @@ public static class ArcherSheet
         ("victory", RigPoses.Victory),
     ];
 
-    /// <summary>Writes every sheet of the archers; returns how many looks it drew.</summary>
-    public static int Write(string content, string output, BakedSprite? arrow)
+    /// <summary>Writes every sheet of the archers.</summary>
+    public static void Write(List<(string Id, RigPicture Rig)> looks, string content, string output, BakedSprite? arrow)
     {
-        var looks = Load(content);
-        Action<SKCanvas, Vector2, float> nocked = arrow is null ? DrawArrow : (c, nock, angle) => DrawArrowSprite(c, arrow, nock, angle);
+        var nocked = PosedArcher.Nocked(arrow);
+        using var face = SKTypeface.FromFile(Path.Combine(content, "Fonts", "Fredoka-SemiBold.ttf")) ?? SKTypeface.Default;
         foreach (var (id, rig) in looks)
         {
-            Save(Poster(id, rig, zones: false, nocked), Path.Combine(output, $"archer-{id}.png"));
-            Save(Poster(id, rig, zones: true, nocked), Path.Combine(output, $"zones-{id}.png"));
+            Save(Poster(id, rig, zones: false, nocked, face), Path.Combine(output, $"archer-{id}.png"));
+            Save(Poster(id, rig, zones: true, nocked, face), Path.Combine(output, $"zones-{id}.png"));
         }
-        Save(Lineup(looks), Path.Combine(output, "archers-match-size.png"));
+        Save(Lineup(looks, face), Path.Combine(output, "archers-match-size.png"));
+        foreach (var (id, rig) in looks.Where(l => l.Rig.Settings.Hero))
+        {
+            Save(AimSweep(rig, nocked), Path.Combine(output, $"aim-{id}.png"));
+        }
         using (var portraits = BakedAtlas.Load(Path.Combine(content, "Art", "Portraits")))
         {
-            Save(Portraits(portraits), Path.Combine(output, "archers-portraits.png"));
+            Save(Portraits(portraits, face), Path.Combine(output, "archers-portraits.png"));
         }
-        foreach (var (_, rig) in looks)
-        {
-            rig.Dispose();
-        }
-        return looks.Count;
     }
 
     private static void Save(SKBitmap bitmap, string file)
@@ -73,7 +72,7 @@ public static class ArcherSheet
     }
 
     /// <summary>One look in idle, aim, hit and victory at menu size, with its hit zones drawn when asked.</summary>
-    public static SKBitmap Poster(string id, RigPicture rig, bool zones, Action<SKCanvas, Vector2, float> arrow)
+    public static SKBitmap Poster(string id, RigPicture rig, bool zones, Action<SKCanvas, Vector2, float> arrow, SKTypeface face)
     {
         var grow = MathF.Max(1, rig.Settings.Scale);
         int cell = (int)(420 * grow), height = (int)(470 * grow);
@@ -83,14 +82,31 @@ public static class ArcherSheet
         for (var i = 0; i < Poses.Length; i++)
         {
             var feet = new SKPoint(cell * i + cell / 2f, height - 30);
-            DrawArcher(canvas, rig, Poses[i].Pose(), feet, MenuPpm, zones, arrow);
-            Label(canvas, $"{id} {Poses[i].Name}", cell * i + 10, height + 20, 18);
+            PosedArcher.Draw(canvas, rig, Poses[i].Pose(), feet, MenuPpm, zones, arrow);
+            Label(canvas, face, $"{id} {Poses[i].Name}", cell * i + 10, height + 20, 18);
+        }
+        return bitmap;
+    }
+
+    /// <summary>One look drawing at a fan of aim angles, to see that the bow and string keep clear of the face.</summary>
+    public static SKBitmap AimSweep(RigPicture rig, Action<SKCanvas, Vector2, float> arrow)
+    {
+        float[] angles = [-40, -10, 15, 40, 65, 85];
+        const int Cell = 380, Height = 470;
+        var bitmap = new SKBitmap(Cell * angles.Length, Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Paper);
+        for (var i = 0; i < angles.Length; i++)
+        {
+            var pose = RigPoses.Idle();
+            RigPoses.Aim(pose, angles[i], 1);
+            PosedArcher.Draw(canvas, rig, pose, new SKPoint(Cell * i + Cell / 2f - 30, Height - 30), MenuPpm, zones: false, arrow);
         }
         return bitmap;
     }
 
     /// <summary>Every look side by side at match size on a sky colour, to judge silhouettes and colours.</summary>
-    public static SKBitmap Lineup(List<(string Id, RigPicture Rig)> looks)
+    public static SKBitmap Lineup(List<(string Id, RigPicture Rig)> looks, SKTypeface face)
     {
         const int Cell = 96, Row = 200;
         var perRow = 10;
@@ -101,14 +117,14 @@ public static class ArcherSheet
         for (var i = 0; i < looks.Count; i++)
         {
             var feet = new SKPoint(Cell * (i % perRow) + Cell / 2f - 6, Row * (i / perRow) + Row - 26);
-            DrawArcher(canvas, looks[i].Rig, RigPoses.Idle(), feet, MatchPpm, zones: false, DrawArrow);
-            Label(canvas, looks[i].Id, Cell * (i % perRow) + 2, Row * (i / perRow) + Row - 6, 10);
+            PosedArcher.Draw(canvas, looks[i].Rig, RigPoses.Idle(), feet, MatchPpm, zones: false, PosedArcher.PlainArrow);
+            Label(canvas, face, looks[i].Id, Cell * (i % perRow) + 2, Row * (i / perRow) + Row - 6, 10);
         }
         return bitmap;
     }
 
     /// <summary>The portrait atlas cut into its sprites, four faces a row, each over a disc as the interface shows it.</summary>
-    public static SKBitmap Portraits(BakedAtlas atlas)
+    public static SKBitmap Portraits(BakedAtlas atlas, SKTypeface face)
     {
         var sprites = atlas.Sprites;
         const int Cell = 120;
@@ -133,60 +149,15 @@ public static class ArcherSheet
                     canvas.DrawImage(sprite.Texture, sprite.Rect, r, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
                     canvas.Restore();
                 }
-                Label(canvas, f == 0 ? looks[l] : faces[f], x + 6, y + Cell - 2, 11);
+                Label(canvas, face, f == 0 ? looks[l] : faces[f], x + 6, y + Cell - 2, 11);
             }
         }
         return bitmap;
     }
 
-    public static void DrawArcher(SKCanvas canvas, RigPicture rig, RigPose pose, SKPoint feet, float ppm, bool zones, Action<SKCanvas, Vector2, float> arrow)
+    private static void Label(SKCanvas canvas, SKTypeface face, string text, float x, float y, float size)
     {
-        var frame = new RigFrame();
-        RigSolver.Solve(rig.Settings.Dims, pose, rig.Settings.Crossbow, frame);
-        var unit = ppm * rig.Settings.Scale / RigSettings.UnitsPerMeter;
-        using var shadow = new SKPaint { IsAntialias = true, Color = Ink.WithAlpha(40) };
-        canvas.DrawOval(feet.X, feet.Y, 0.55f * rig.Settings.Scale * ppm, 0.07f * rig.Settings.Scale * ppm, shadow);
-        canvas.Save();
-        canvas.Translate(feet.X, feet.Y);
-        canvas.Scale(unit);
-        canvas.Translate(0, -frame.Lift);
-        RigPainter.Paint(canvas, rig, frame, arrow: arrow);
-        canvas.Restore();
-        if (zones)
-        {
-            HitZones.Draw(canvas, feet, ppm, rig.Settings.Scale, rig.Settings.WeakSpot);
-        }
-    }
-
-    // As the game places it: the sprite's pivot is its tip, 122 units ahead of the nock, scaled with the body.
-    private static void DrawArrowSprite(SKCanvas canvas, BakedSprite arrow, Vector2 nock, float angle)
-    {
-        canvas.Save();
-        canvas.Translate(nock.X, nock.Y);
-        canvas.RotateDegrees(angle);
-        arrow.Draw(canvas, 122, 0, RigSettings.UnitsPerMeter);
-        canvas.Restore();
-    }
-
-    // Without the arrows atlas a plain arrow shows where it lies: tip 122 units ahead of the nock.
-    private static void DrawArrow(SKCanvas canvas, Vector2 nock, float angle)
-    {
-        canvas.Save();
-        canvas.Translate(nock.X, nock.Y);
-        canvas.RotateDegrees(angle);
-        using var shaft = new SKPaint { IsAntialias = true, Color = Ink, StrokeWidth = 6, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
-        canvas.DrawLine(-4, 0, 112, 0, shaft);
-        shaft.Color = new SKColor(0xC9, 0x8A, 0x4B);
-        shaft.StrokeWidth = 3;
-        canvas.DrawLine(-4, 0, 112, 0, shaft);
-        using var head = new SKPaint { IsAntialias = true, Color = new SKColor(0xC8, 0xD2, 0xE0) };
-        canvas.DrawVertices(SKVertexMode.Triangles, [new SKPoint(122, 0), new SKPoint(108, -7), new SKPoint(108, 7)], null, null, head);
-        canvas.Restore();
-    }
-
-    private static void Label(SKCanvas canvas, string text, float x, float y, float size)
-    {
-        using var font = new SKFont(SKTypeface.Default, size);
+        using var font = new SKFont(face, size);
         using var paint = new SKPaint { IsAntialias = true, Color = Ink };
         canvas.DrawText(text, x, y, SKTextAlign.Left, font, paint);
     }

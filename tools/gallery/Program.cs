@@ -37,13 +37,20 @@ foreach (var (name, atlas) in atlases)
     ContactSheet.Write(atlas, font, Path.Combine(output, $"atlas-{name}.png"));
 }
 var art = new Art(atlases, content);
+atlases.TryGetValue("arrows", out var arrows);
+var arrow = arrows?.Sprites.GetValueOrDefault("arrow_normal");
+var looks = ArcherSheet.Load(content);
 ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
 JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
-atlases.TryGetValue("arrows", out var arrows);
 var arenas = ArenaGallery.Write(output);
-var archers = ArcherSheet.Write(content, output, arrows?.Sprites.GetValueOrDefault("arrow_normal"));
-Console.WriteLine($"gallery: {atlases.Count} atlases, {arenas} arenas, {archers} archers and the scene written to {Path.GetFullPath(output)}");
+ArcherSheet.Write(looks, content, output, arrow);
+ArcherModes.Write(content, output);
+Console.WriteLine($"gallery: {atlases.Count} atlases, {arenas} arenas, {looks.Count} archers and the scene written to {Path.GetFullPath(output)}");
 foreach (var atlas in atlases.Values)
 {
     atlas.Dispose();
+}
+foreach (var (_, rig) in looks)
+{
+    rig.Dispose();
 }

@@ -210,14 +210,5 @@ public sealed class AudioManager : Component
         return source;
     }
 
-    // The game's cosmetic xorshift: variation only, never the match rules.
-    private float Random01()
-    {
-        var x = _rng;
-        x ^= x << 13;
-        x ^= x >> 17;
-        x ^= x << 5;
-        _rng = x;
-        return (x & 0xFFFFFF) / 16777216f;
-    }
+    private float Random01() => Xorshift.Unit(ref _rng);
 }

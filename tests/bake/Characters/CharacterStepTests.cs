@@ -93,6 +93,7 @@ public sealed class CharacterStepTests : IDisposable
     [InlineData("SCALE", "scale \"big\" is not a number")]
     [InlineData("NO_SWATCH", "no swatches")]
     [InlineData("BASE", "base look \"nobody\" has no source")]
+    [InlineData("TALL", "the gear reaches 175 units above the neck")]
     public void A_bad_source_fails_the_bake_with_its_file_and_the_reason(string text, string reason)
     {
         var source = text switch
@@ -101,6 +102,7 @@ public sealed class CharacterStepTests : IDisposable
             "NO_BOW" => Look(skip: "bow"),
             "SCALE" => Look("rig:scale=\"big\" rig:swatches=\"#2EBE7E\""),
             "NO_SWATCH" => Look(""),
+            "TALL" => Look().Replace("<g id=\"gear\"><rect x=\"-10\" y=\"-10\"", "<g id=\"gear\"><rect x=\"-10\" y=\"-172.5\""),
             "BASE" => "<svg xmlns=\"http://www.w3.org/2000/svg\" xmlns:rig=\"urn:larkspire:rig\" rig:base=\"nobody\"/>",
             _ => text,
         };

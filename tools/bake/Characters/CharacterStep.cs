@@ -65,6 +65,7 @@ public sealed class CharacterStep : IBakeStep
                 throw new BakeException(look.File, $"piece \"{name}\" draws nothing");
             }
         }
+        CheckGear(look, pieces["gear"], settings.PixelsPerUnit);
         var list = pieces.Values.ToList();
         var pack = AtlasPacker.Pack([.. list.Select(p => (p.Bitmap.Width, p.Bitmap.Height))], AtlasWriter.Gap);
         var cells = list.Select((p, i) => SKRectI.Create(pack.Places[i].X, pack.Places[i].Y, p.Bitmap.Width, p.Bitmap.Height)).ToList();
@@ -85,6 +86,18 @@ public sealed class CharacterStep : IBakeStep
         var parts = list.Select((p, i) => (p.Name, cells[i], p.PivotX, p.PivotY)).ToList();
         File.WriteAllText(Path.Combine(folder, look.Id + ".json"), RigFile.Write(settings, pieces.ContainsKey("cape"), parts));
         return new RigPicture(settings, pieces);
+    }
+
+    // The menu preview frames the body with this much room above the neck; a taller hat would be cut off there.
+    private const float GearRoom = 158;
+
+    private static void CheckGear(LookSource look, PieceImage gear, float pixelsPerUnit)
+    {
+        var above = (gear.PivotY - PieceRenderer.Margin) / pixelsPerUnit;
+        if (above > GearRoom + 1)
+        {
+            throw new BakeException(look.File, $"the gear reaches {above:0} units above the neck, past {GearRoom}: the menu preview would crop it");
+        }
     }
 
     private static void WritePortraits(List<string> ids, List<RigPicture> rigs, string path)

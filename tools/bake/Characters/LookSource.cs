@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -8,7 +7,7 @@ namespace Larkspire.Bake.Characters;
 /// One archer look read from its SVG: the pieces by name and the rig settings on the root element. A look may name
 /// a base look whose pieces it takes, recoloured, replacing only the pieces it draws itself.
 /// </summary>
-public sealed partial class LookSource
+public sealed class LookSource
 {
     public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     public static readonly XNamespace Rig = "urn:larkspire:rig";
@@ -20,8 +19,6 @@ public sealed partial class LookSource
     public static readonly string[] Required = [.. Limbs, "torso", "gear", "quiver", "bow", .. Heads];
 
     public static readonly string[] All = [.. Required, "cape"];
-
-    private static readonly string[] Painted = ["fill", "stroke", "stop-color", "color", "flood-color", "style"];
 
     private LookSource(string id, string file, XDocument document, Dictionary<string, string> settings)
     {
@@ -85,8 +82,8 @@ public sealed partial class LookSource
             }
             var parent = Resolve(baseId, raw, shared, done, chain);
             drawing = new XDocument(parent.Document);
-            Recolour(drawing.Root!, ColourMap(file, settings.GetValueOrDefault("recolor", "")));
-            Overlay(drawing, doc);
+            BaseLook.Recolour(drawing.Root!, BaseLook.ColourMap(file, settings.GetValueOrDefault("recolor", "")));
+            BaseLook.Overlay(drawing, doc);
             var merged = new Dictionary<string, string>(parent.Settings);
             foreach (var (key, value) in settings)
             {
@@ -159,7 +156,7 @@ public sealed partial class LookSource
         }
     }
 
-    private static XElement Defs(XDocument doc)
+    internal static XElement Defs(XDocument doc)
     {
         var defs = doc.Root!.Element(Svg + "defs");
         if (defs is null)
@@ -169,60 +166,4 @@ public sealed partial class LookSource
         }
         return defs;
     }
-
-    // A skin's pieces take the place of the base's, inside the base's styling groups; its definitions join the base's.
-    private static void Overlay(XDocument drawing, XDocument skin)
-    {
-        var defs = Defs(drawing);
-        foreach (var own in skin.Root!.Elements(Svg + "defs").Elements())
-        {
-            var id = (string?)own.Attribute("id");
-            defs.Elements().Where(e => id is not null && (string?)e.Attribute("id") == id).Remove();
-            defs.Add(new XElement(own));
-        }
-        var pieces = PieceElements(drawing);
-        foreach (var (name, element) in PieceElements(skin))
-        {
-            var copy = new XElement(element);
-            if (pieces.TryGetValue(name, out var old))
-            {
-                old.ReplaceWith(copy);
-            }
-            else
-            {
-                var host = pieces.Values.FirstOrDefault()?.Parent ?? drawing.Root!;
-                host.Add(copy);
-            }
-        }
-    }
-
-    private static Dictionary<string, string> ColourMap(string file, string text)
-    {
-        var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach (var pair in text.Split((char[])[' ', '\n', '\t', ','], StringSplitOptions.RemoveEmptyEntries))
-        {
-            var parts = pair.Split('=');
-            if (parts.Length != 2 || !HexColour().IsMatch(parts[0]) || !HexColour().IsMatch(parts[1]))
-            {
-                throw new BakeException(file, $"recolor entry \"{pair}\" is not #RRGGBB=#RRGGBB");
-            }
-            map[parts[0]] = parts[1];
-        }
-        return map;
-    }
-
-    private static void Recolour(XElement root, Dictionary<string, string> map)
-    {
-        if (map.Count == 0)
-        {
-            return;
-        }
-        foreach (var attribute in root.DescendantsAndSelf().SelectMany(e => e.Attributes()).Where(a => Painted.Contains(a.Name.LocalName)))
-        {
-            attribute.Value = HexColour().Replace(attribute.Value, m => map.GetValueOrDefault(m.Value, m.Value));
-        }
-    }
-
-    [GeneratedRegex("#[0-9A-Fa-f]{6}\\b")]
-    private static partial Regex HexColour();
 }

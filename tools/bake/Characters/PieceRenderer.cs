@@ -9,7 +9,8 @@ public static class PieceRenderer
 {
     // Every piece must lie inside this box of rig units around its joint.
     private const float Left = -240, Top = -300, Width = 480, Height = 520;
-    private const int Margin = 2;
+    /// <summary>Clear pixels kept round each piece's ink.</summary>
+    public const int Margin = 2;
 
     public static PieceImage? Render(LookSource look, string piece, float pixelsPerUnit)
     {
