@@ -79,7 +79,8 @@ internal static unsafe class DesktopApp
             loop.Scenes.Load(TrialScene.Name);
             Frames(window, display, platform, loop);
             loop.NotifyQuit();
-            log.Info("quit");
+            var clock = loop.Clock;
+            log.Info($"quit after {clock.Frame} frames, {clock.Frame / Math.Max(clock.RealTime, 1e-3):F1} a second");
             return 0;
         }
         catch (Exception e)
@@ -168,11 +169,12 @@ internal static unsafe class DesktopApp
                 var (pw, ph) = window.PixelSize;
                 display.Resize(pw, ph);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !paused:
+            // Minimised, or taken off the screen altogether: the game pauses and draws nothing.
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN when !paused && window.Shown:
                 paused = true;
                 loop.NotifyPause(true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED when paused:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN when paused && !window.Minimised:
                 paused = false;
                 pacer.Reset();
                 loop.NotifyPause(false);
