@@ -2,10 +2,11 @@ using Larkspire.Gallery;
 using SkiaSharp;
 
 // Usage: gallery [ui] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
-// "ui" pictures the interface kit and the particle effects instead of the art.
+// "ui" pictures the interface kit and the particle effects instead of the art; "collection" the collection and information screens.
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
 var interfaceKit = args.Length > 0 && args[0] == "ui";
-args = interfaceKit ? args[1..] : args;
+var collection = args.Length > 0 && args[0] == "collection";
+args = interfaceKit || collection ? args[1..] : args;
 var output = "gallery-out";
 string? reference = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
@@ -18,6 +19,11 @@ for (var i = 0; i + 1 < args.Length; i += 2)
     }
 }
 Directory.CreateDirectory(output);
+if (collection)
+{
+    CollectionGallery.Write(content, output);
+    return;
+}
 if (interfaceKit)
 {
     UiGallery.Write(content, output);
