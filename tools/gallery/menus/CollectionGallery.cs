@@ -28,6 +28,8 @@ public static class CollectionGallery
         ("credits", () => new CreditsScreen(), () => null),
     ];
 
+    private static readonly Dictionary<string, double> Slowest = [];
+
     public static void Write(string content, string output)
     {
         Directory.CreateDirectory(output);
@@ -38,11 +40,14 @@ public static class CollectionGallery
         var ui = UIManager.Create("GalleryUI");
         var p = ServiceLocator.Profile!;
         var today = DailyChallenge.DayNumber(run.Platform.WallClock.UtcNow);
+        // The first round of each player loads its art; the slowest later build and first frame of each page is reported.
+        var first = true;
         foreach (var who in new[] { "new", "finished" })
         {
             if (who == "finished")
             {
                 FinishedProfile.Fill(p, today);
+                first = true;
             }
             foreach (var lang in new[] { Lang.English, Lang.Hinglish })
             {
@@ -55,11 +60,14 @@ public static class CollectionGallery
                     {
                         // The chest dialog only opens on a ready chest, so one is made ready and put back afterwards.
                         var undo = name == "chest-open" ? ReadyChest(p, 1) : null;
+                        var clock = System.Diagnostics.Stopwatch.StartNew();
                         ui.ResetTo(screen());
                         if (modal() is { } m)
                         {
                             ui.ShowModal(m);
                         }
+                        run.Step();
+                        Slowest[name] = Math.Max(Slowest.GetValueOrDefault(name), first ? 0 : clock.Elapsed.TotalMilliseconds);
                         run.Run(1.6);
                         foreach (var (w, h) in Shapes)
                         {
@@ -68,10 +76,13 @@ public static class CollectionGallery
                         ui.CloseAllModals();
                         undo?.Invoke();
                     }
+                    first = false;
                 }
             }
         }
         ui.Node.Destroy();
+        Console.WriteLine("gallery: build and first frame, slowest once the art is loaded: "
+            + string.Join(", ", Slowest.Select(kv => $"{kv.Key} {kv.Value:0.0} ms")));
     }
 
     private static Action ReadyChest(Profile p, int n)
