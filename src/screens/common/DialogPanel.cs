@@ -1,8 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The centred, content-high panel every dialog stands on: a solid box with a soft shadow that pops in.</summary>

@@ -1,8 +1,3 @@
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>Labels, glyphs and pictures given their layout size in one call, as every screen places them.</summary>
