@@ -181,9 +181,11 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
     private void LootCard(string glyph, string name, Sprite? picture, float delay)
     {
         var ink = UiKit.P;
-        var card = UiKit.Box(_loot!, "Loot", ink.Solid, 20).Element;
+        var card = UiKit.Rect(_loot!, "Loot");
         UiKit.Size(card, 136, 108);
+        // Shadow first, then the face, so the shadow lies under the card rather than over it.
         UiKit.SoftShadow(card, new Color(0, 0, 0, 0.25f), 20, 16, 6);
+        UiKit.Box(card, "Face", ink.Solid, 20).Element.Stretch();
         UiKit.Column(card, 4, Alignment.MiddleCenter, pad: new Padding(8, 8, 12, 12));
         if (picture is not null)
         {

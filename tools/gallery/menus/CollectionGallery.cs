@@ -6,7 +6,7 @@ using Larkspire.Shell;
 
 namespace Larkspire.Gallery;
 
-/// <summary>Pictures of the collection and information screens and their dialogs, for a new and a finished player, in both themes, both languages and two window shapes.</summary>
+/// <summary>Pictures of the collection, daily and information screens and their dialogs, for a new and a finished player, in both themes, both languages and two window shapes.</summary>
 public static class CollectionGallery
 {
     private static readonly (int W, int H)[] Shapes = [(844, 390), (1280, 720)];
@@ -16,6 +16,10 @@ public static class CollectionGallery
         ("archers", () => new ArchersScreen("ranger"), () => null),
         ("archers-bomb", () => new ArchersScreen("bomb"), () => null),
         ("upgrade", () => new ArchersScreen("ranger"), () => new UpgradeModal("ranger", null)),
+        ("shop", () => new ShopScreen(), () => null),
+        ("skin-preview", () => new ShopScreen(), () => new ShopPreviewModal("skin_electric_neon", null)),
+        ("trail-preview", () => new ShopScreen(), () => new ShopPreviewModal("trail_rainbow", null)),
+        ("buy-preview", () => new ShopScreen(), () => new ShopPreviewModal("skin_fire_ember", null)),
         ("chests", () => new ChestsScreen(), () => null),
         ("chest-open", () => new ChestsScreen(), () => new ChestOpenModal(1, null)),
         ("badges", () => new BadgesScreen(), () => null),
@@ -23,6 +27,7 @@ public static class CollectionGallery
         ("idea", () => new HowToPlayScreen(), () => new IdeaCardModal(IdeaCard.ShieldsAndBombs, false)),
         ("unlock", () => new StatsScreen(), () => new UnlockModal("electric", null)),
         ("stats", () => new StatsScreen(), () => null),
+        ("daily", () => new DailyScreen(), () => null),
         ("how-to", () => new HowToPlayScreen(), () => null),
         ("privacy", () => new PrivacyScreen(), () => null),
         ("credits", () => new CreditsScreen(), () => null),
