@@ -157,6 +157,19 @@ public sealed class CollectionScreensTests
         Assert.Equal(("fire", 1), (game.Save.EquippedArcher, tried));
     }
 
+    [Fact]
+    public void The_daily_challenge_opens_from_the_modes_and_plays_only_until_it_is_solved()
+    {
+        using var game = MenuGame.AtHome();
+        game.Click("AllModes").Click(Loc.T("mode_daily")).At<DailyScreen>();
+        game.Click("Play").At<LoadoutScreen>();
+        game.Back().At<DailyScreen>();
+
+        game.Save.Daily.LastSolvedDay = DailyChallenge.DayNumber(game.Runner.Platform.WallClock.UtcNow);
+        game.Back().Click(Loc.T("mode_daily")).Click("Solved").At<DailyScreen>();
+        Assert.Single(Shown.Named(game.Screen.Root!.Node, "Day0"));
+    }
+
     private static List<string> Texts(MenuGame game) => Shown.Texts(game.Screen.Root!.Node);
 
     private static System.Numerics.Vector2 Inside(MenuGame game, string parent, string child)
