@@ -2,12 +2,15 @@ using Larkspire.Gallery;
 using SkiaSharp;
 
 // Usage: gallery [ui] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
-// "ui" pictures the interface kit and the particle effects instead of the art.
+// "ui" pictures the interface kit and the particle effects instead of the art; "screens" the menu screens and dialogs
+// (--only keeps the pictures whose name holds the given text).
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
 var interfaceKit = args.Length > 0 && args[0] == "ui";
-args = interfaceKit ? args[1..] : args;
+var screens = args.Length > 0 && args[0] == "screens";
+args = interfaceKit || screens ? args[1..] : args;
 var output = "gallery-out";
 string? reference = null;
+string? only = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -15,9 +18,15 @@ for (var i = 0; i + 1 < args.Length; i += 2)
         case "--content": content = args[i + 1]; break;
         case "--out": output = args[i + 1]; break;
         case "--reference": reference = args[i + 1]; break;
+        case "--only": only = args[i + 1]; break;
     }
 }
 Directory.CreateDirectory(output);
+if (screens)
+{
+    ScreenGallery.Write(content, output, only);
+    return;
+}
 if (interfaceKit)
 {
     UiGallery.Write(content, output);

@@ -26,7 +26,7 @@ public static class Profiles
             d.OwnedCosmetics.Add(c.Id);
         }
         d.EquippedArcher = "electric";
-        d.PlayerName = "Robin of the Glade";
+        d.PlayerName = "Robin the Bold";
         d.SurvivalBestWave = 14;
         foreach (var b in BadgeCatalog.All.Take(3))
         {
