@@ -3,7 +3,7 @@ using Larkspire.Bench.Engine;
 using Larkspire.Harness;
 using SkiaSharp;
 
-// Measures the engine on its busiest kind of frame: 1,000 moving sprites at 1266 x 585.
+// Measures the engine on its busiest kind of frame: 1,000 moving sprites and 30 labels at 1266 x 585.
 //   own work: update, sort and recording the draws, without rasterising;
 //   allocation: bytes allocated per frame while drawing on the CPU;
 //   frames per second: the real window (GL, or the CPU when there is none), when a display exists.
@@ -11,24 +11,33 @@ const int Warmup = 120;
 const int Frames = 600;
 
 using var run = new HeadlessRunner();
-SpriteField.Build(run.Loop);
+var hud = SpriteField.Build(run.Loop);
 var bounds = new SKRect(0, 0, run.Platform.Display.Width, run.Platform.Display.Height);
 
 using var recorder = new SKPictureRecorder();
+var layouts = 0;
 var work = new Stopwatch();
 for (var i = 0; i < Warmup + Frames; i++)
 {
     var canvas = recorder.BeginRecording(bounds);
     if (i == Warmup)
     {
-        work.Restart();
+        work.Reset();
+        layouts = hud.LayoutRuns;
     }
     work.Start();
     run.Loop.RunFrame(HeadlessRunner.FrameSeconds, canvas);
     work.Stop();
     using var picture = recorder.EndRecording();
 }
-Console.WriteLine($"own work per frame: {work.Elapsed.TotalMilliseconds / Frames:F3} ms (update, sort, recording the draws)");
+// "--picture file.png" keeps a picture of the measured scene.
+if (Array.IndexOf(args, "--picture") is var at and >= 0 && at + 1 < args.Length)
+{
+    using var shot = run.Picture();
+    shot.Save(args[at + 1]);
+}
+Console.WriteLine($"own work per frame: {work.Elapsed.TotalMilliseconds / Frames:F3} ms (update, sort, layout, recording the draws)");
+Console.WriteLine($"layouts in {Frames} frames with no UI change: {hud.LayoutRuns - layouts}");
 
 using var surface = SKSurface.Create(new SKImageInfo((int)bounds.Width, (int)bounds.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
 for (var i = 0; i < Warmup; i++)

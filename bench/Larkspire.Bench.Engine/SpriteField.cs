@@ -1,14 +1,18 @@
 using System.Numerics;
 using Larkspire.Engine;
+using Larkspire.Engine.Text;
+using Larkspire.Engine.Ui;
 
 namespace Larkspire.Bench.Engine;
 
-/// <summary>The measured scene: a thousand sprites from one atlas, moving, turning and bouncing inside the view.</summary>
+/// <summary>The measured scene: a thousand sprites from one atlas, moving, turning and bouncing, under a HUD of 30 labels.</summary>
 internal static class SpriteField
 {
     public const int Count = 1000;
+    public const int Labels = 30;
 
-    public static void Build(GameLoop loop)
+    /// <summary>Builds the scene; returns the HUD's canvas.</summary>
+    public static Canvas Build(GameLoop loop)
     {
         new Node("Camera", loop).Add<Camera>().Background = Color.Hex("#8FD3FF");
         var atlas = Atlas();
@@ -34,6 +38,23 @@ internal static class SpriteField
             r.Color = Color.Lerp(Color.White, Color.Hex("#FFD23F"), Next() * 0.5f);
             node.Add(new Mover(new Vector2(Next() * 4 - 2, Next() * 4 - 2), Next() * 180 - 90));
         }
+        return Hud(loop);
+    }
+
+    /// <summary>Six rows of five outlined labels across the reference layout.</summary>
+    private static Canvas Hud(GameLoop loop)
+    {
+        var canvas = Canvas.Create("HUD", sortingOrder: 10, loop);
+        for (var i = 0; i < Labels; i++)
+        {
+            var element = Canvas.Element(canvas.Root, "Label" + i)
+                .At(anchor: new Vector2(0, 1), pivot: new Vector2(0, 1), position: new Vector2(12 + i % 5 * 166, -12 - i / 5 * 60), size: new Vector2(156, 40));
+            var label = element.Node.Add<UiLabel>();
+            (label.Font, label.Size, label.Text) = (Font.Default, 15, $"<b>Round {i + 1}</b>\n<color=#FFD23F>{(i + 1) * 1234:N0}</color> coins");
+            label.OutlineWidth = 0.2f;
+            label.OutlineColor = Color.Hex("#2A1B30");
+        }
+        return canvas;
     }
 
     /// <summary>16 cells of 64 x 64: outlined discs in the game's colours.</summary>

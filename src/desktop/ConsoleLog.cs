@@ -2,7 +2,7 @@ using Larkspire.Engine;
 
 namespace Larkspire.Desktop;
 
-/// <summary>Writes to standard error and to "Larkspire.log" in the data folder, which each start begins anew.</summary>
+/// <summary>Writes to standard error and to "Larkspire.log" in the data folder; the last run's log is kept as "Larkspire.previous.log".</summary>
 internal sealed class ConsoleLog : ILog, IDisposable
 {
     private StreamWriter? _file;
@@ -11,7 +11,12 @@ internal sealed class ConsoleLog : ILog, IDisposable
     {
         try
         {
-            _file = new StreamWriter(Path.Combine(folder, "Larkspire.log"), append: false) { AutoFlush = true };
+            var path = Path.Combine(folder, "Larkspire.log");
+            if (File.Exists(path))
+            {
+                File.Move(path, Path.Combine(folder, "Larkspire.previous.log"), overwrite: true);
+            }
+            _file = new StreamWriter(path, append: false) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -28,6 +28,9 @@ internal static unsafe class DesktopApp
 
     public static int Run()
     {
+        SDL_SetHint(SDL_HINT_APP_NAME, "Larkspire");
+        // The click that brings the window to the front is a click in the game too.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             Console.Error.WriteLine($"Larkspire needs a display and found none ({SDL_GetError()}).");
@@ -80,7 +83,8 @@ internal static unsafe class DesktopApp
             loop.Scenes.Load(SceneNames.Boot);
             Frames(window, display, platform, loop);
             loop.NotifyQuit();
-            log.Info("quit");
+            var clock = loop.Clock;
+            log.Info($"quit after {clock.Frame} frames, {clock.Frame / Math.Max(clock.RealTime, 1e-3):F1} a second");
             return 0;
         }
         catch (Exception e)
@@ -169,11 +173,12 @@ internal static unsafe class DesktopApp
                 var (pw, ph) = window.PixelSize;
                 display.Resize(pw, ph);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED when !paused:
+            // Minimised, or taken off the screen altogether: the game pauses and draws nothing.
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN when !paused && window.Shown:
                 paused = true;
                 loop.NotifyPause(true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED when paused:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN when paused && !window.Minimised:
                 paused = false;
                 pacer.Reset();
                 loop.NotifyPause(false);

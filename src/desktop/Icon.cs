@@ -11,7 +11,7 @@ internal static unsafe class Icon
 
     public static void Apply(SDL_Window* window, string contentRoot)
     {
-        using var bitmap = Load(Path.Combine(contentRoot, "Art", "icon.png")) ?? Draw();
+        using var bitmap = Load(Path.Combine(contentRoot, "Art", "Icon", "logo.png")) ?? Draw();
         var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
         if (surface is null)
         {

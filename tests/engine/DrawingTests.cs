@@ -149,6 +149,26 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void More_quads_than_one_batch_holds_all_draw_and_a_window_of_no_size_breaks_nothing()
+    {
+        using var run = Stage(Color.Black);
+        var tile = Sprite.Create(Solid(2, 2, Color.White), new Rect(0, 0, 2, 2), new Vector2(0, 0), pixelsPerUnit: 20);
+        var tiled = Place(run, tile, new Vector2(-11, -5));
+        tiled.Mode = DrawMode.Tiled;
+        tiled.Size = new Vector2(22, 10);
+        using (var p = run.Picture())
+        {
+            Assert.Equal(Color.White, p.At(1260, 580));
+        }
+        run.Platform.Display.Width = 0;
+        run.Platform.Display.Height = 0;
+        run.Step();
+        using var none = run.Picture();
+        Assert.Equal(1, none.Width);
+        Assert.Equal(run.Loop.Cameras[0].Node.WorldPosition, run.Loop.Cameras[0].ScreenToWorld(new Vector2(3, 4)));
+    }
+
+    [Fact]
     public void A_camera_maps_world_to_screen_and_can_draw_one_layer_into_a_texture()
     {
         using var run = Stage(Color.Black);

@@ -44,8 +44,10 @@ public sealed class NodeTests
         victim.Position = new Vector2(3, 4);
         victim.SetParent(root);
         var late = victim.Add<Counter>();
-        _ = new Node("orphan", victim);
+        var orphan = new Node("orphan", victim);
         run.Frames(2);
+        Assert.True(orphan.IsDestroyed);
+        Assert.DoesNotContain(orphan, run.Loop.Scenes.Active.Roots);
         Assert.Equal(1, victimCounter.Destroys);
         Assert.True(late.IsDestroyed);
         Assert.Equal(0, late.Updates);
@@ -63,6 +65,11 @@ public sealed class NodeTests
         parent.Scale = new Vector2(-1, 1);
         parent.Rotation = 0;
         AssertNear(new Vector2(9, 0), child.WorldPosition);
+
+        var grandchild = new Node("g", child) { Scale = new Vector2(3, 0.5f) };
+        AssertNear(new Vector2(3, -0.5f), grandchild.WorldScale);
+        parent.SetLayer(31);
+        Assert.Equal(31, grandchild.Layer);
 
         child.SetParent(null);
         AssertNear(new Vector2(9, 0), child.WorldPosition);

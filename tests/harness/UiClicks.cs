@@ -20,10 +20,13 @@ public static class UiClicks
             foreach (var root in scene.Roots) Collect(root, name, found);
         }
         string? covered = null;
+        var hits = new List<UiGraphic>();
         foreach (var element in found)
         {
             var centre = element.ToScreen(element.Rect.Center);
-            var top = element.Canvas?.ElementAt(centre);
+            // The front canvas takes the press, so the topmost hit over every canvas decides.
+            Canvas.RaycastAll(loop, centre, hits);
+            var top = hits.Count > 0 ? hits[0].Element : null;
             if (top is not null && IsWithin(top, element)) return centre;
             covered ??= top is null ? "nothing there takes the pointer" : $"it is covered by \"{top.Node.Name}\"";
         }

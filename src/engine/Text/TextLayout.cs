@@ -202,6 +202,15 @@ internal sealed class TextLayout
         return icon ?? text.Font.Metrics;
     }
 
+    /// <summary>How far, in ems, an icon among letters sits lower so that its square centres on their capitals.</summary>
+    private static float IconDrop(TextSource text, in ShapedGlyph g)
+    {
+        var primary = text.Font.Metrics;
+        if (g.Font is not { Metrics.IsIcon: true } icon || primary.IsIcon) return 0;
+        var m = icon.Metrics;
+        return (m.OpticalTop + m.OpticalBottom) / 2 - primary.CapHeight / 2;
+    }
+
     private void Place(TextSource text, in GlyphSizes sizes, TextAlign align, float width)
     {
         Placed.Clear();
@@ -218,7 +227,7 @@ internal sealed class TextLayout
                 var em = sizes.Em(g);
                 Pens[k] = pen;
                 if (g.Kind is GlyphKind.Ink or GlyphKind.Missing)
-                    Placed.Add(new PlacedGlyph { Index = k, X = pen + g.OffsetX * em, Y = line.Baseline - g.OffsetY * em, Em = em, Run = g.Run });
+                    Placed.Add(new PlacedGlyph { Index = k, X = pen + g.OffsetX * em, Y = line.Baseline - g.OffsetY * em + IconDrop(text, g) * em, Em = em, Run = g.Run });
                 pen += sizes.Advance(glyphs, k);
             }
             LineEnds.Add(pen);

@@ -32,8 +32,15 @@ public sealed class GameLoop
         Current = this;
     }
 
-    /// <summary>The loop made last; static facades of the game reach the engine through it.</summary>
-    public static GameLoop? Current { get; private set; }
+    [ThreadStatic]
+    private static GameLoop? _current;
+
+    /// <summary>The loop made last on this thread; static facades of the game reach the engine through it.</summary>
+    public static GameLoop? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     public IPlatform Platform { get; }
 

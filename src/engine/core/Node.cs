@@ -7,11 +7,6 @@ public sealed class Node
 {
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
-    private Vector2 _position;
-    private float _rotation;
-    private Vector2 _scale = Vector2.One;
-    private Matrix3x2 _world = Matrix3x2.Identity;
-    private bool _worldDirty = true;
     private bool _activeSelf = true;
 
     /// <summary>A new root of the current scene of <see cref="GameLoop.Current"/>, or a child of parent.</summary>
@@ -23,20 +18,27 @@ public sealed class Node
     /// <summary>A new root of the loop's current scene, or a child of parent.</summary>
     public Node(string name, GameLoop loop, Node? parent = null)
     {
+        Placement = new Placement(this);
         Name = name;
         Loop = loop;
         Order = loop.NextOrder();
-        if (parent is { IsDestroyed: false })
+        if (parent is null)
+        {
+            Scene = loop.Scenes.Active;
+            Scene.AddRoot(this);
+        }
+        else if (parent.IsDestroyed)
+        {
+            // A child of a destroyed node is born destroyed: it joins no tree and nothing of it runs.
+            Scene = parent.Scene;
+            IsDestroyed = true;
+        }
+        else
         {
             Parent = parent;
             Scene = parent.Scene;
             Layer = parent.Layer;
             parent._children.Add(this);
-        }
-        else
-        {
-            Scene = loop.Scenes.Active;
-            Scene.AddRoot(this);
         }
     }
 
@@ -87,61 +89,54 @@ public sealed class Node
     /// <summary>Local position in the parent's space (metres in the world).</summary>
     public Vector2 Position
     {
-        get => _position;
-        set
-        {
-            _position = value;
-            MarkDirty();
-        }
+        get => Placement.Position;
+        set => Placement.Position = value;
     }
 
     /// <summary>Local rotation in degrees, counter-clockwise.</summary>
     public float Rotation
     {
-        get => _rotation;
-        set
-        {
-            _rotation = value;
-            MarkDirty();
-        }
+        get => Placement.Rotation;
+        set => Placement.Rotation = value;
     }
 
     /// <summary>Local scale; a negative axis mirrors.</summary>
     public Vector2 Scale
     {
-        get => _scale;
-        set
-        {
-            _scale = value;
-            MarkDirty();
-        }
+        get => Placement.Scale;
+        set => Placement.Scale = value;
     }
 
     /// <summary>Local space to world space.</summary>
-    public Matrix3x2 WorldMatrix
-    {
-        get
-        {
-            if (_worldDirty)
-            {
-                _world = LocalMatrix;
-                if (Parent is not null)
-                {
-                    _world *= Parent.WorldMatrix;
-                }
-                _worldDirty = false;
-            }
-            return _world;
-        }
-    }
+    public Matrix3x2 WorldMatrix => Placement.World;
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(_scale) * Matrix3x2.CreateRotation(_rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(_position);
+    public Matrix3x2 LocalMatrix => Placement.Local;
 
     public Vector2 WorldPosition
     {
         get => WorldMatrix.Translation;
-        set => Position = Parent is null ? value : Vector2.Transform(value, Inverse(Parent.WorldMatrix));
+        set => Position = Parent is null ? value : Vector2.Transform(value, Placement.Inverse(Parent.WorldMatrix));
+    }
+
+    /// <summary>The scale of the world matrix's axes; y is negative when the node is mirrored overall.</summary>
+    public Vector2 WorldScale
+    {
+        get
+        {
+            var m = WorldMatrix;
+            var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+            return new Vector2(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), m.M11 * m.M22 - m.M12 * m.M21 < 0 ? -sy : sy);
+        }
+    }
+
+    /// <summary>Puts the node and everything below it on a render layer.</summary>
+    public void SetLayer(int layer)
+    {
+        Layer = layer;
+        foreach (var c in _children)
+        {
+            c.SetLayer(layer);
+        }
     }
 
     /// <summary>The sum of the rotations up the tree, in degrees (exact when no ancestor scales unevenly).</summary>
@@ -152,7 +147,7 @@ public sealed class Node
             var r = 0f;
             for (var n = this; n is not null; n = n.Parent)
             {
-                r += n._rotation;
+                r += n.Rotation;
             }
             return r;
         }
@@ -179,10 +174,9 @@ public sealed class Node
         }
         if (keepWorld)
         {
-            var local = parent is null ? world : world * Inverse(parent.WorldMatrix);
-            SetFromMatrix(local);
+            Placement.SetLocal(parent is null ? world : world * Placement.Inverse(parent.WorldMatrix));
         }
-        MarkDirty();
+        Placement.MarkDirty();
     }
 
     /// <summary>Index among its siblings; children draw in this order.</summary>
@@ -288,6 +282,10 @@ public sealed class Node
         DestroyRecursive();
     }
 
+    internal Placement Placement { get; }
+
+    internal List<Node> ChildList => _children;
+
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
     internal void SetSceneRoot(Scene scene) => Scene = scene;
@@ -340,35 +338,6 @@ public sealed class Node
         }
         return false;
     }
-
-    private void SetFromMatrix(Matrix3x2 m)
-    {
-        var sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        var sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
-        if (m.M11 * m.M22 - m.M12 * m.M21 < 0)
-        {
-            sy = -sy;
-        }
-        _rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
-        _scale = new Vector2(sx, sy);
-        _position = m.Translation;
-    }
-
-    private void MarkDirty()
-    {
-        // A dirty node's whole subtree is already dirty: none can be computed before it.
-        if (_worldDirty)
-        {
-            return;
-        }
-        _worldDirty = true;
-        foreach (var c in _children)
-        {
-            c.MarkDirty();
-        }
-    }
-
-    private static Matrix3x2 Inverse(Matrix3x2 m) => Matrix3x2.Invert(m, out var inv) ? inv : Matrix3x2.Identity;
 
     public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;
 }

@@ -134,7 +134,7 @@ public sealed class DrawContext
             return;
         }
         var m = model * View;
-        _batch.Quad(m, dest.X, dest.Y, dest.XMax, dest.YMax, uv.L, uv.B, uv.R, uv.T, Tint(tint));
+        _batch.Quad(this, m, dest.X, dest.Y, dest.XMax, dest.YMax, uv.L, uv.B, uv.R, uv.T, Tint(tint));
     }
 
     /// <summary>Nine-slice: corners keep their size (border pixels times unitsPerPixel), shrinking in proportion when dest is smaller.</summary>
@@ -159,7 +159,7 @@ public sealed class DrawContext
             {
                 if (xs[i + 1] > xs[i] && ys[j + 1] > ys[j])
                 {
-                    _batch.Quad(m, xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j], us[i + 1], vs[j + 1], c);
+                    _batch.Quad(this, m, xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j], us[i + 1], vs[j + 1], c);
                 }
             }
         }
@@ -192,7 +192,7 @@ public sealed class DrawContext
                 var x0 = dest.X + i * tw;
                 var x1 = Math.Min(dest.X + (i + 1) * tw, dest.XMax);
                 var u1 = uv.L + (uv.R - uv.L) * ((x1 - x0) / tw);
-                _batch.Quad(m, x0, y0, x1, y1, uv.L, uv.B, u1, v1, c);
+                _batch.Quad(this, m, x0, y0, x1, y1, uv.L, uv.B, u1, v1, c);
             }
         }
     }

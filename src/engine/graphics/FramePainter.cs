@@ -21,8 +21,10 @@ internal sealed class FramePainter
     public void Paint(SKCanvas canvas, int width, int height, List<Camera> cameras, List<Renderer> renderers, List<Overlay> overlays)
     {
         _cameras.Clear();
-        foreach (var c in cameras)
+        // Indexed: enumerating a read-only list would allocate an enumerator every frame.
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var c = cameras[i];
             if (c.IsLive)
             {
                 _cameras.Add(c);
@@ -69,8 +71,9 @@ internal sealed class FramePainter
     private void DrawWorld(Camera camera, List<Renderer> renderers)
     {
         var n = 0;
-        foreach (var r in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var r = renderers[i];
             if (!r.IsLive || !camera.Sees(r.Node.Layer))
             {
                 continue;
@@ -109,8 +112,10 @@ internal sealed class FramePainter
     internal static int Sorted(List<Overlay> overlays, ref Overlay[] items, ref long[] keys)
     {
         var n = 0;
-        foreach (var o in overlays)
+        // Indexed: enumerating the read-only list would allocate an enumerator every frame.
+        for (var i = 0; i < overlays.Count; i++)
         {
+            var o = overlays[i];
             if (!o.IsLive)
             {
                 continue;

@@ -150,7 +150,9 @@ public class Texture
         {
             _shader?.Dispose();
             var tile = Wrap == TextureWrap.Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
-            var sampling = new SKSamplingOptions(SKFilterMode.Linear, Mipmaps ? SKMipmapMode.Linear : SKMipmapMode.None);
+            // On the CPU the nearest smaller copy is smooth enough and takes half the time of blending two.
+            var mip = !Mipmaps ? SKMipmapMode.None : gpu is null ? SKMipmapMode.Nearest : SKMipmapMode.Linear;
+            var sampling = new SKSamplingOptions(SKFilterMode.Linear, mip);
             _shader = image.ToShader(tile, tile, sampling);
             _shaderImage = image;
         }

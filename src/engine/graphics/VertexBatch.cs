@@ -74,12 +74,9 @@ internal sealed class VertexBatch
     }
 
     /// <summary>A quad of the model space (x0, y0)-(x1, y1) with texture pixels (u0, v0)-(u1, v1), mapped by m.</summary>
-    public void Quad(in Matrix3x2 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, SKColor c)
+    public void Quad(DrawContext ctx, in Matrix3x2 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, SKColor c)
     {
-        if (_vertices + 4 > MaxVertices || _indices + 6 > MaxIndices)
-        {
-            return;
-        }
+        Reserve(ctx, 4, 6);
         var i = _vertices;
         Vertex(Vector2.Transform(new Vector2(x0, y0), m), new SKPoint(u0, v0), c);
         Vertex(Vector2.Transform(new Vector2(x1, y0), m), new SKPoint(u1, v0), c);
@@ -88,8 +85,6 @@ internal sealed class VertexBatch
         Triangle(i, i + 1, i + 2);
         Triangle(i, i + 2, i + 3);
     }
-
-    public bool IsFull(int vertices) => _vertices + vertices > MaxVertices;
 
     public void Flush(SKCanvas canvas, GRContext? gpu)
     {

@@ -36,8 +36,10 @@ internal static class SaveFields
     {
         var list = new List<string>();
         if (!d.TryGetValue(key, out var v) || v is not JsonList items) return list;
+        // A set beside the list keeps a damaged save of many thousand ids from reading in quadratic time.
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in items)
-            if (item is string s && !list.Contains(s, StringComparer.Ordinal)) list.Add(s);
+            if (item is string s && seen.Add(s)) list.Add(s);
         return list;
     }
 

@@ -18,6 +18,7 @@ public sealed partial class FxSystem : Component
     private readonly P[] _p = new P[Capacity];
     private readonly SpriteRenderer[] _sr = new SpriteRenderer[Capacity];
     private readonly LightningBolt[] _bolts = new LightningBolt[3];
+    private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private int _next;
     private uint _rng = Seed;
 
@@ -134,7 +135,15 @@ public sealed partial class FxSystem : Component
         (_flower, _flowerLooked) = (null, false);
     }
 
-    private Sprite? Fx(string name) => ArtLibrary.Get(ArtLibrary.Fx, name);
+    // Kept per system so that a recipe looks nothing up by building a path.
+    private Sprite? Fx(string name)
+    {
+        if (!_sprites.TryGetValue(name, out var sprite) || sprite is { IsDestroyed: true })
+        {
+            _sprites[name] = sprite = ArtLibrary.Get(ArtLibrary.Fx, name);
+        }
+        return sprite;
+    }
 
     private static bool Reduced => Feedback.ReduceMotion;
 

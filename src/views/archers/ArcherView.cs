@@ -243,6 +243,10 @@ public sealed class ArcherView : Component
         RigPoses.Blend(Rig.Dims, Rig.Crossbow, _from, _target, _blend * _blend * (3 - 2 * _blend), _fa, _fb, _pose);
         Live();
         Solve();
+        if (_mode == Mode.KnockedOut)
+        {
+            RestOnGround();
+        }
         _status!.Animate(_t, IsKnockedOut, _ko.Angle, _mode == Mode.Victory, _facing, HeadWorld, ChestWorld);
     }
 
@@ -301,6 +305,11 @@ public sealed class ArcherView : Component
         }
         else if (_mode == Mode.KnockedOut)
         {
+            // The reeling lean of the hit straightens and the far arm lies back along the ground as the body goes down, so it lies flat.
+            var down = Math.Clamp(_ko.Angle / 88, 0, 1);
+            _pose.Torso += (-2 - _pose.Torso) * down;
+            _pose.Head -= _pose.Head * down;
+            _pose.BackArm += (new Vector2(175, 175) - _pose.BackArm) * down;
             root.Rotation = _ko.Angle * _facing;
             root.Position = new Vector2(-_facing * 0.25f * _ko.Angle / 88, 0.05f);
             root.Scale = Vector2.One;
@@ -329,10 +338,22 @@ public sealed class ArcherView : Component
         }
     }
 
+    // Turned about its feet, a fallen body would sink half its depth and the head into the ground: it is raised
+    // until it rests there, a few centimetres deep as on grass.
+    private void RestOnGround()
+    {
+        var sink = 0.03f * Rig!.Scale;
+        var depth = _puppet.DepthBelow(Node.WorldPosition.Y - sink);
+        if (depth > 0)
+        {
+            _puppet.Root.Position += new Vector2(0, depth / MathF.Max(Node.WorldMatrix.M22, 1e-4f));
+        }
+    }
+
     private void Landed()
     {
         var scale = Rig!.Scale;
-        if (ArcherEffects.Pool is { } pool)
+        if (FxSystem.Instance is { } pool)
         {
             pool.Smoke(_puppet.Root.WorldPosition + new Vector2(0, 0.1f), 7, 0.9f * scale, new Color(0.85f, 0.78f, 0.66f, 0.8f), 880);
             pool.FlowerRain(ChestWorld, 0.9f * scale);

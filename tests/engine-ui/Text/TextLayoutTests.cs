@@ -124,6 +124,19 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void An_icon_among_letters_centres_its_square_on_their_capitals()
+    {
+        var text = new TextBlock { Font = TestFonts.Body, Text = "H\uE263H", Size = 40 };
+        text.Arrange(300, 100);
+        var baseline = text.Laid.Lines[0].Baseline;
+        var capCentre = baseline - TestFonts.Body.Metrics.CapHeight * 40 / 2;
+        var icon = text.Laid.Placed.Single(p => text.Source.Glyphs[p.Index].Font == TestFonts.Icons);
+        var m = TestFonts.Icons.Metrics;
+        Assert.Equal(capCentre, icon.Y - (m.OpticalTop + m.OpticalBottom) / 2 * 40, 0.01f);
+        Assert.All(text.Laid.Placed.Where(p => p.Index != icon.Index), p => Assert.Equal(baseline, p.Y, 0.01f));
+    }
+
+    [Fact]
     public void Horizontal_alignment_places_each_line_by_its_own_width()
     {
         var text = Block("ab\nabcdef");

@@ -37,6 +37,22 @@ public class PointerTests
     }
 
     [Fact]
+    public void Pointer_callbacks_without_a_drag_still_take_the_press_the_release_and_the_click()
+    {
+        using var ui = new UiStage();
+        var e = TopLeft(ui.Root, "Switch", 100, 100, 44, 26);
+        Box(Child(e, "Track"), Color.White, catches: true).Element.Stretch();
+        var log = new List<string>();
+        var events = e.Node.Add<PointerEvents>();
+        events.Down = _ => log.Add("down");
+        events.Up = _ => log.Add("up");
+        events.Click = _ => log.Add("click");
+        ui.Game.Step();
+        ui.Game.Click("Switch");
+        Assert.Equal(["down", "up", "click"], log);
+    }
+
+    [Fact]
     public void The_topmost_catching_element_takes_the_press_and_it_climbs_to_the_nearest_handler()
     {
         using var ui = new UiStage();
@@ -113,6 +129,7 @@ public class PointerTests
         ui.Game.Step();
         ui.Game.Click(UiStage.Centre(ui.Root.Node.Find("Below")!.Get<UiElement>()!));
         Assert.Empty(below);
+        Assert.Throws<InvalidOperationException>(() => ui.Game.Click("Below"));
         cover.Node.Active = false;
         ui.Game.Step().Click("Below");
         Assert.Contains("click", below);

@@ -87,6 +87,25 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void Pointer_callbacks_without_a_drag_take_taps_and_leave_drags_to_the_scroll_view()
+    {
+        using var ui = new UiStage();
+        var (scroll, content, _) = Build(ui);
+        var toggle = Child(content, "Toggle");
+        Size(toggle, height: 30);
+        toggle.Node.SiblingIndex = 0;
+        Box(toggle, Color.White, catches: true);
+        var taps = 0;
+        toggle.Node.Add<PointerEvents>().Click = _ => taps++;
+        ui.Game.Step().Click("Toggle");
+        Assert.Equal(1, taps);
+        var p = PointOfRow(ui, "Toggle");
+        ui.Game.Drag(p, p + new Vector2(0, 150), frames: 6);
+        Assert.Equal(1, taps);
+        Assert.True(scroll.Offset.Y > 50);
+    }
+
+    [Fact]
     public void The_wheel_scrolls_the_view_under_the_pointer()
     {
         using var ui = new UiStage();

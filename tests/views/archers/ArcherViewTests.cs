@@ -54,8 +54,7 @@ public sealed class ArcherViewTests
     public void A_knocked_out_archer_falls_once_drops_its_arrow_and_ignores_later_calls()
     {
         using var game = new ArcherGame();
-        var effects = new RecordingEffects();
-        ArcherEffects.Pool = effects;
+        var effects = game.Effects();
         var archer = game.Archer();
         archer.Aim(30, 1);
         game.Run(0.3);
@@ -67,9 +66,12 @@ public sealed class ArcherViewTests
         archer.Hit();
         archer.Aim(10, 1);
         Assert.Equal(ArcherView.Mode.KnockedOut, archer.CurrentMode);
-        game.Run(2);
-        Assert.Equal(1, effects.Smokes);
-        Assert.Equal(1, effects.Flowers);
+        Assert.Equal(0, effects.LiveCount);
+        game.Run(0.4);
+        Assert.Equal(7, ArcherGame.Particles(effects, "smoke", 880));
+        var landed = effects.LiveCount;
+        Assert.True(landed > 7);
+        game.Run(1.3);
         Assert.Equal(88, archer.Puppet.Root.Rotation, 3);
         Assert.True(archer.Puppet.Root.Position.X < -0.2f);
         Assert.False(archer.Puppet.Arrow.Node.Active);
@@ -78,6 +80,20 @@ public sealed class ArcherViewTests
         game.Run(0.5);
         Assert.Equal(0, archer.Puppet.Root.Rotation);
         Assert.Equal(ArcherView.Mode.Idle, archer.CurrentMode);
+    }
+
+    [Theory]
+    [InlineData("ranger", 1)]
+    [InlineData("forest_warden", -1)]
+    public void A_fallen_archer_lies_on_the_ground_rather_than_in_it(string look, float facing)
+    {
+        using var game = new ArcherGame();
+        var archer = game.Archer(look, facing);
+        archer.KnockOut();
+        game.Run(2);
+        var depth = archer.Puppet.DepthBelow(0);
+        Assert.InRange(depth, 0.01f, 0.05f * archer.Rig!.Scale);
+        Assert.InRange(archer.Puppet.DepthBelow(0.15f * archer.Rig.Scale), 0.05f, 1);
     }
 
     [Fact]

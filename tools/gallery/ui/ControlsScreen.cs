@@ -165,6 +165,6 @@ public sealed class ConfirmDialog : UiModal
         UiKit.Size(buttons, -1, 44);
         UiKit.Row(buttons, 12, Alignment.MiddleCenter);
         UiKit.Size(Button3D.Styled(buttons, "Cancel", ButtonStyle.Danger, Loc.T("cancel"), 17).Node.Get<UiElement>()!, 140, 40);
-        UiKit.Size(Button3D.Styled(buttons, "Ok", ButtonStyle.Success, Loc.T("shop_buy"), 17).Node.Get<UiElement>()!, 140, 40);
+        UiKit.Size(Button3D.Styled(buttons, "Ok", ButtonStyle.Success, Loc.F("shop_buy", Fmt.Coins(250)), 17).Node.Get<UiElement>()!, 140, 40);
     }
 }

@@ -21,7 +21,7 @@ public sealed class IconSheet : UiScreen
             UiKit.Glyph(cell, glyph, 20, UiKit.P.Ink).Element.At(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -1), new Vector2(26));
             var label = UiKit.Label(cell, name, FontRole.Body, 6.5f, UiKit.P.InkMuted, TextAlign.Bottom);
             label.Element.Stretch(1, 0, 1, 1);
-            UiKit.Fit(label, 0.6f);
+            UiKit.Fit(label, 0.4f);
         }
     }
 }

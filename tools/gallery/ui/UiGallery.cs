@@ -43,6 +43,8 @@ public static class UiGallery
             Snap(run, 844, 390, output, $"dialog-{theme}-844x390");
             ui.CloseAllModals();
         }
+        // The last toast fades out before the next pictures.
+        run.Run(ToastLayer.Seconds + 0.5);
         ServiceLocator.Settings!.SetLanguage(Lang.Hinglish);
         ui.ResetTo(new ControlsScreen());
         run.Run(1);
