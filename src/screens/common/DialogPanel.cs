@@ -9,10 +9,11 @@ public static class DialogPanel
     {
         var panel = UiKit.Rect(root, "Panel");
         panel.At(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(width, 100));
-        // The shadow and the face are children that fill the panel, the shadow first, so it lies under the face.
-        UiKit.SoftShadow(panel, new Color(0, 0, 0, 0.25f), radius, 30, 10);
+        // The shadow and the face are siblings under the content, so the shadow falls behind the face, not over it.
+        UiKit.Decoration(UiKit.SoftShadow(panel, new Color(0, 0, 0, 0.25f), radius, 30, 10));
         var face = UiKit.Box(panel, "Face", UiKit.P.Solid, radius);
         face.Element.Stretch();
+        UiKit.Decoration(face);
         // Catching taps keeps a tap on the panel from reaching the dim layer behind it.
         face.CatchesPointer = true;
         var column = UiKit.Column(panel, spacing, align, expandWidth: true, expandHeight: false, pad);

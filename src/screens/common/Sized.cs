@@ -73,4 +73,19 @@ public static class Sized
         UiKit.Size(e, width, height);
         return e;
     }
+
+    /// <summary>A title over its shadow copy in a holder of the given layout size; with a fit, both shrink alike.</summary>
+    public static UiLabel ShadowTitle(UiElement parent, string text, FontRole role, float size, Color color, Color shadow, float y,
+        TextAlign align, float width, float height, float fit = 0)
+    {
+        var front = UiKit.ShadowLabel(parent, text, role, size, color, shadow, y, align);
+        var holder = front.Element.ParentElement!;
+        UiKit.Size(holder, width, height);
+        if (fit > 0)
+        {
+            UiKit.Fit(front, fit);
+            UiKit.Fit(holder.Node.Find("Shadow")!.Get<UiLabel>()!, fit);
+        }
+        return front;
+    }
 }

@@ -106,7 +106,8 @@ public sealed class HomeScreen : UiScreen
         play.Sound = "sfx_ui_confirm";
         var row = UiKit.Rect(play.Body, "Row").Stretch(30, 0, 16, 0);
         UiKit.Row(row, 18, Alignment.MiddleLeft);
-        var title = UiKit.ShadowLabel(row, Loc.T("home_play"), FontRole.Display, 54, Color.White, new Color(0, 0, 0, 0.18f), 4, TextAlign.Left);
+        var title = Sized.ShadowTitle(row, Loc.T("home_play"), FontRole.Display, 54, Color.White, new Color(0, 0, 0, 0.18f), 4,
+            TextAlign.Left, -1, 70);
         UiKit.Size(title.Element.ParentElement!, title.PreferredWidth + 4, 70);
         var words = Sized.Box(row, "Words", 0, 60);
         UiKit.Size(words, -1, -1, flexWidth: 1);

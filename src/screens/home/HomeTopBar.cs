@@ -6,11 +6,12 @@ public static class HomeTopBar
     public static void Build(UiElement root, UIManager ui, Profile profile)
     {
         var bar = UiKit.TopBand(UiKit.Rect(root, "TopBar"), 14, 48, 18, 18);
-        UiKit.Row(bar, 10, Alignment.MiddleLeft);
+        UiKit.Row(bar, 8, Alignment.MiddleLeft);
         ProfileButton(bar, ui, profile);
         UiKit.Spacer(bar);
-        Widgets.Pill(bar, null, "\u2605", Widgets.StarGold, Loc.N(profile.TotalStars), out _);
+        Widgets.Pill(bar, null, Icons.Star, Widgets.StarGold, Loc.N(profile.TotalStars), out _);
         var coins = Widgets.CoinPill(bar);
+        coins.Node.Name = "Coins";
         UiKit.HitArea(coins);
         coins.Node.Add<PointerEvents>().Click = _ => ui.ShowModal(new CoinsModal(0));
         var chest = Enumerable.Range(1, Chests.Count).Any(profile.ChestAvailable);
@@ -20,6 +21,8 @@ public static class HomeTopBar
         Named(Widgets.IconButton(bar, Icons.BarChart, () => ui.Push(Destinations.Stats()), false, 44), "Stats");
         Named(Widgets.IconButton(bar, Icons.Settings, () => ui.Push(new SettingsScreen()), false, 44), "Settings");
     }
+
+    private const float MaxNameWidth = 120;
 
     private static void Named(Button3D b, string name) => b.Node.Name = name;
 
@@ -38,7 +41,9 @@ public static class HomeTopBar
         var player = string.IsNullOrEmpty(profile.Data.PlayerName) ? Loc.T("player_default") : Typed.Show(profile.Data.PlayerName);
         var top = Sized.Label(names, player, FontRole.Display, 15, p.Ink, TextAlign.Left, -1, 17);
         var sub = Sized.Label(names, Loc.F("home_level", profile.ContinueLevel), FontRole.Body, 11, p.InkMuted, TextAlign.Left, -1, 14);
-        var w = Math.Max(top.PreferredWidth, sub.PreferredWidth);
+        // A long name shrinks rather than push the shortcuts off a narrow window.
+        var w = Math.Min(MaxNameWidth, Math.Max(top.PreferredWidth, sub.PreferredWidth));
+        UiKit.Fit(top, 0.65f);
         UiKit.Size(names, w + 4, 36);
         var pins = UiKit.Rect(body, "Pins");
         UiKit.Row(pins, 3, Alignment.MiddleLeft);

@@ -17,9 +17,7 @@ public sealed class ModeCardView(LoadoutScreen screen, LoadoutChoices c)
         face.Stretch();
         UiKit.Column(face, 7, Alignment.UpperLeft, expandWidth: true, expandHeight: false, new Padding(16, 16, 14, 14));
         Sized.Label(face, look.Kicker, FontRole.Body, 12, new Color(1, 1, 1, 0.95f), TextAlign.Left, -1, 16, fit: 0.65f);
-        var title = UiKit.ShadowLabel(face, look.Title, FontRole.Display, 30, Color.White, new Color(0, 0, 0, 0.15f), 3, TextAlign.Left);
-        UiKit.Size(title.Element.ParentElement!, -1, 34);
-        UiKit.Fit(title, 0.6f);
+        Sized.ShadowTitle(face, look.Title, FontRole.Display, 30, Color.White, new Color(0, 0, 0, 0.15f), 3, TextAlign.Left, -1, 34, 0.6f);
         Sized.Paragraph(face, Icons.Target + " " + look.Goal, FontRole.Body, 13, Color.White, TextAlign.TopLeft, 0, 34);
         Options(face);
         if (Meta() is { Length: > 0 } meta)
@@ -111,7 +109,9 @@ public sealed class ModeCardView(LoadoutScreen screen, LoadoutChoices c)
         var chip = Widgets.Chip(row, Loc.T("ld_new"), Widgets.Pink, Color.White, 11, 6);
         UiKit.Size(chip.Element.ParentElement!, Math.Max(40, chip.PreferredWidth + 12), -1);
         var name = "idea_" + card;
-        Sized.Paragraph(row, Loc.T(name) + ": " + Loc.T(name + "_text"), FontRole.BodyBold, 11.5f, Widgets.Navy, TextAlign.Left, 0, 32, flexWidth: 1);
+        var line = Sized.Paragraph(row, Loc.T(name) + ": " + Loc.T(name + "_text"), FontRole.BodyBold, 11.5f, Widgets.Navy,
+            TextAlign.Left, 0, 32, flexWidth: 1);
+        UiKit.Fit(line, 0.6f);
         b.OnClick(() => screen.Ui?.ShowModal(Destinations.IdeaCard(card, markSeen: false)));
     }
 

@@ -1,3 +1,4 @@
+using Larkspire.Harness;
 using Larkspire.Progression;
 using Larkspire.Shell;
 
@@ -23,7 +24,7 @@ public sealed class CollectionAuditTests
     [MemberData(nameof(Cases))]
     public void Every_collection_screen_and_dialog_shows_its_texts_glyphs_and_sprites_whole(string who, int width, int height, bool hinglish)
     {
-        using var game = MenuGame.AtHome(who == "new" ? Profiles.New : Profiles.Finished, width, height);
+        using var game = MenuGame.AtHome(who == "new" ? SampleProfiles.New : SampleProfiles.Finished, width, height);
         if (hinglish)
         {
             ServiceLocator.Settings!.SetLanguage(Lang.Hinglish);

@@ -44,7 +44,7 @@ public static partial class ScreenAudit
         {
             Label(label, faults, window, clipped);
         }
-        if (node.Get<UiImage>() is { IsLive: true } image && image.Sprite is null && image.Color.A > 0)
+        if (node.Get<UiImage>() is { IsDestroyed: false } image && image.Sprite is null && image.Color.A > 0)
         {
             faults.Add($"\"{Path(node)}\" has no sprite");
         }
