@@ -170,6 +170,22 @@ public sealed class CollectionScreensTests
         Assert.Single(Shown.Named(game.Screen.Root!.Node, "Day0"));
     }
 
+    [Fact]
+    public void A_skin_bought_for_a_locked_archer_stays_unworn_and_its_equip_asks_for_the_archer_first()
+    {
+        using var game = MenuGame.AtHome(p => p.Earn(1000));
+        game.Click("Shop");
+        game.Runner.Click(Inside(game, "skin_fire_ember", "Icon"));
+        game.Run(0.4).Click("Buy");
+        Assert.True(game.Profile.Owns("skin_fire_ember"));
+        Assert.False(game.Save.EquippedSkins.ContainsKey("fire"));
+
+        game.Runner.Click(Inside(game, "skin_fire_ember", "Equip"));
+        game.Run(0.2);
+        Assert.Contains(Loc.F("shop_needs_archer", "Fire Archer"), Shown.Texts(game.Ui.SafeRoot.Node));
+        Assert.False(game.Save.EquippedSkins.ContainsKey("fire"));
+    }
+
     private static List<string> Texts(MenuGame game) => Shown.Texts(game.Screen.Root!.Node);
 
     private static System.Numerics.Vector2 Inside(MenuGame game, string parent, string child)
