@@ -1,14 +1,16 @@
 using Larkspire.Gallery;
 using SkiaSharp;
 
-// Usage: gallery [ui|arenas|screens] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// Usage: gallery [ui|arenas|screens|collection] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
 // "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views;
-// "screens" the menu screens and dialogs (--only keeps the pictures whose name holds the given text).
+// "screens" the home, mode and setup screens and their dialogs (--only keeps the pictures whose name holds the given
+// text); "collection" the collection and information screens.
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
-var mode = args.Length > 0 && args[0] is "ui" or "arenas" or "screens" ? args[0] : "";
+var mode = args.Length > 0 && args[0] is "ui" or "arenas" or "screens" or "collection" ? args[0] : "";
 args = mode.Length > 0 ? args[1..] : args;
 var interfaceKit = mode == "ui";
 var screens = mode == "screens";
+var collection = mode == "collection";
 var output = "gallery-out";
 string? reference = null;
 string? only = null;
@@ -26,6 +28,11 @@ Directory.CreateDirectory(output);
 if (screens)
 {
     ScreenGallery.Write(content, output, only);
+    return;
+}
+if (collection)
+{
+    CollectionGallery.Write(content, output);
     return;
 }
 if (interfaceKit)

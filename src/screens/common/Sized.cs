@@ -16,11 +16,12 @@ public static class Sized
         return label;
     }
 
-    /// <summary>A one-line label as wide as its text plus a little room, so nothing clips its last letter.</summary>
-    public static UiLabel Hug(UiElement parent, string text, FontRole role, float size, Color color, float height, float max = 0)
+    /// <summary>A one-line label as wide as its text plus a little room (extra), so nothing clips its last letter.</summary>
+    public static UiLabel Hug(UiElement parent, string text, FontRole role, float size, Color color, float height, float max = 0,
+        float extra = 2)
     {
         var label = UiKit.Label(parent, text, role, size, color, TextAlign.Left);
-        var width = label.PreferredWidth + 2;
+        var width = label.PreferredWidth + extra;
         UiKit.Size(label.Element, max > 0 ? Math.Min(width, max) : width, height);
         if (max > 0)
         {
