@@ -52,7 +52,7 @@ foreach (var (name, make) in screens)
     var warm = times.Skip(Opens / 2).Order().ToList();
     Console.WriteLine($"open {name,-20} median {warm[warm.Count / 2],6:0.00} ms, slowest {warm[^1],6:0.00} ms (first {times[0],7:0.0} ms)");
 }
-// Something allocates once a minute of play, whichever screen is idle then: the sixth line here crosses the minute.
+// About 50 bytes a frame appear on whichever screens run idle after the first hundred seconds or so, whatever they show.
 foreach (var (name, make) in new[] { screens[7], screens[9], screens[0], screens[2], screens[4], screens[6] })
 {
     ui.ResetTo(make());
