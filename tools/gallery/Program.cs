@@ -1,11 +1,12 @@
 using Larkspire.Gallery;
 using SkiaSharp;
 
-// Usage: gallery [ui] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
-// "ui" pictures the interface kit and the particle effects instead of the art.
+// Usage: gallery [ui|arenas] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views.
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
-var interfaceKit = args.Length > 0 && args[0] == "ui";
-args = interfaceKit ? args[1..] : args;
+var mode = args.Length > 0 && args[0] is "ui" or "arenas" ? args[0] : "";
+args = mode.Length > 0 ? args[1..] : args;
+var interfaceKit = mode == "ui";
 var output = "gallery-out";
 string? reference = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
@@ -23,6 +24,11 @@ if (interfaceKit)
     UiGallery.Write(content, output);
     return;
 }
+if (mode == "arenas")
+{
+    Console.WriteLine($"gallery: {ArenaGallery.Write(output)} arenas written to {Path.GetFullPath(output)}");
+    return;
+}
 using var font = SKTypeface.FromFile(Path.Combine(content, "Fonts", "Fredoka-SemiBold.ttf")) ?? SKTypeface.Default;
 var atlases = Directory.GetFiles(Path.Combine(content, "Art", "Sprites"), "*.json").Order(StringComparer.Ordinal)
     .ToDictionary(f => Path.GetFileNameWithoutExtension(f), f => BakedAtlas.Load(f[..^5]));
@@ -36,8 +42,9 @@ var arrow = arrows?.Sprites.GetValueOrDefault("arrow_normal");
 var looks = ArcherSheet.Load(content);
 ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
 JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
+var arenas = ArenaGallery.Write(output);
 ArcherSheet.Write(looks, content, output, arrow);
-Console.WriteLine($"gallery: {atlases.Count} atlases, {looks.Count} archers and the scene written to {Path.GetFullPath(output)}");
+Console.WriteLine($"gallery: {atlases.Count} atlases, {arenas} arenas, {looks.Count} archers and the scene written to {Path.GetFullPath(output)}");
 foreach (var atlas in atlases.Values)
 {
     atlas.Dispose();

@@ -1,0 +1,330 @@
+using System.Numerics;
+using Larkspire.Engine;
+using Larkspire.Rules;
+using Larkspire.Shell;
+
+namespace Larkspire.Views.Arena;
+
+/// <summary>One prop of the rules on screen: drawn by its kind, placed at the rules' clock and animated by the match's reactions.</summary>
+public sealed class PropView : Component
+{
+    private const float Gravity = 18;
+    private const float FlightSeconds = 1.6f;
+
+    private MatchState _m = null!;
+    private PropParts _parts = new();
+    private RopeCage? _cage;
+    private Node _body = null!;
+    private int _order;
+    private bool _shown = true;
+    private bool _flying;
+    private bool _down;
+    private Vector2 _vel;
+    private float _spin;
+    private float _flyTime;
+    private float _wobble;
+    private float _squash;
+    private float _grow = 1;
+    private float _t;
+    private Vector2 _from;
+    private Vector2 _to;
+    private float _moveT = 1;
+    private float _moveDur = 0.35f;
+    private bool _moveBounce;
+    private float _bob;
+    private float _fuse;
+    private float _downAngle;
+    private int _facing = 1;
+
+    public int Index { get; private set; }
+
+    public PropKind Kind { get; private set; }
+
+    public Node Body => _body;
+
+    public bool Shown => _shown && !_flying && Node.Active;
+
+    /// <summary>Where the body stands in the world.</summary>
+    public Vector2 Center => _body.WorldPosition;
+
+    public Shape RestShape => _m.PropRestShape(Index);
+
+    /// <summary>The sprite that stands for the prop; none for a wall held by a rope.</summary>
+    public SpriteRenderer? Main => _parts.Main;
+
+    internal PropParts Parts => _parts;
+
+    internal RopeCage? Cage => _cage;
+
+    internal int Order => _order;
+
+    internal bool Down => _down;
+
+    public static PropView Create(Node parent, MatchState m, int index)
+    {
+        var kind = m.GetProp(index).Kind;
+        var view = new Node("Prop" + index + "_" + kind, parent).Add<PropView>();
+        view.Build(m, index, kind);
+        return view;
+    }
+
+    public static int RopeAbove(MatchState m, int wall) => PropPairing.RopeAbove(m, wall);
+
+    public static int CageBelow(MatchState m, int rope) => PropPairing.CageBelow(m, rope);
+
+    private void Build(MatchState m, int index, PropKind kind)
+    {
+        _m = m;
+        Index = index;
+        Kind = kind;
+        _body = new Node("Body", Node);
+        var look = PropArt.Build(Node, _body, m, index);
+        _parts = look.Parts;
+        _order = look.Order;
+        _facing = look.Facing;
+        if (kind == PropKind.Rope)
+        {
+            _cage = new RopeCage(_parts.Extra, _parts.Extra2, look.CageWall);
+        }
+        Sync(false, m.Clock);
+    }
+
+    /// <summary>Brings the view in line with the rules' prop at a clock time; eased when animated.</summary>
+    public void Sync(bool animate, double clock)
+    {
+        var prop = _m.GetProp(Index);
+        bool shown;
+        if (Kind == PropKind.Shield)
+        {
+            var owner = prop.Spec.ShieldOwner;
+            shown = owner >= 0 && prop.Alive && _m.GetFighter(owner).IsAlive && _m.ActiveFighter(_m.GetFighter(owner).Side) == owner;
+            _down = prop.ShieldDown;
+        }
+        else
+        {
+            shown = prop.Alive;
+        }
+        if (_flying || _cage is { Fall: >= 0 })
+        {
+            return;
+        }
+        if (Kind == PropKind.Rope)
+        {
+            ShowRope(prop.Alive);
+            return;
+        }
+        if (shown != _shown)
+        {
+            _shown = shown;
+            Node.Active = shown;
+            if (!shown)
+            {
+                return;
+            }
+            if (Kind == PropKind.VineWall && animate)
+            {
+                _grow = 0;
+            }
+        }
+        else if (!shown)
+        {
+            return;
+        }
+        if (Kind == PropKind.Crate && prop.Spec.Tower < 0 && prop.HitsLeft == 1)
+        {
+            SetCracked();
+        }
+        var c = ShapeCenter(clock);
+        var at = BodyPlace;
+        if (animate && Vector2.DistanceSquared(c, at) > 0.0004f)
+        {
+            _from = at;
+            _to = c;
+            _moveT = 0;
+            _moveDur = Kind == PropKind.Platform ? 0.7f : 0.35f;
+            _moveBounce = Kind is PropKind.Crate or PropKind.TntCrate;
+        }
+        else if (_moveT >= 1)
+        {
+            BodyPlace = c;
+        }
+    }
+
+    /// <summary>Keeps a moving target at its place on the clock; every other prop moves only when synced.</summary>
+    public void TrackClock(double clock)
+    {
+        if (Shown && Kind == PropKind.Target && _m.GetProp(Index).Spec.Motion.Kind != MotionKind.None && _moveT >= 1)
+        {
+            BodyPlace = ShapeCenter(clock);
+        }
+    }
+
+    public void Hit()
+    {
+        _wobble = 1;
+        if (Kind == PropKind.Crate && _m.GetProp(Index).HitsLeft == 1)
+        {
+            SetCracked();
+        }
+        if (Kind == PropKind.BouncePad)
+        {
+            _squash = 1;
+        }
+    }
+
+    public void FlyOff(Vector2 push, float up)
+    {
+        if (_flying)
+        {
+            return;
+        }
+        _flyTime = 0;
+        _vel = new Vector2(push.X, push.Y + up);
+        _flying = true;
+        _spin = (240 + 40 * MathF.Abs(push.X)) * (push.X >= 0 ? -1 : 1);
+        if (Kind == PropKind.Target)
+        {
+            Swap(_parts.Main, "target_half");
+            Hide(_parts.Extra);
+            Hide(_parts.Line);
+        }
+        else if (Kind == PropKind.Apple)
+        {
+            Swap(_parts.Main, "apple_half");
+        }
+    }
+
+    public void Vanish()
+    {
+        _shown = false;
+        Node.Active = false;
+    }
+
+    public void KnockDown() => _down = true;
+
+    public void CutRope()
+    {
+        if (_cage is null || _cage.Fall >= 0)
+        {
+            return;
+        }
+        var rest = RestShape;
+        var a = WorldSprites.V2(rest.A);
+        var half = (float)rest.HalfSize.Y;
+        _cage.Cut(PropPairing.GroundBelow(_m, a.X, a.Y - half));
+        if (_parts.Main is { } rope)
+        {
+            rope.Size = new Vector2(0.16f, half);
+            rope.Node.Position = new Vector2(0, half / 2);
+        }
+    }
+
+    protected override void Update()
+    {
+        var dt = Clock.Delta;
+        _t += dt;
+        if (_flying)
+        {
+            Fly(dt);
+            return;
+        }
+        PropMotionSteps.Animate(this, dt);
+    }
+
+    /// <summary>The body's place without the platform's bob.</summary>
+    internal Vector2 BodyPlace
+    {
+        get => _body.Position - new Vector2(0, _bob);
+        set => _body.Position = value + new Vector2(0, _bob);
+    }
+
+    internal float Time => _t;
+
+    internal ref float Wobble => ref _wobble;
+
+    internal ref float Squash => ref _squash;
+
+    internal ref float Grow => ref _grow;
+
+    internal ref float Fuse => ref _fuse;
+
+    internal ref float DownAngle => ref _downAngle;
+
+    internal int Facing => _facing;
+
+    internal MatchState Match => _m;
+
+    /// <summary>Advances an eased move; true while one runs.</summary>
+    internal void StepMove(float dt)
+    {
+        if (_moveT >= 1)
+        {
+            return;
+        }
+        _moveT = MathF.Min(1, _moveT + dt / _moveDur);
+        var k = Ease.Evaluate(_moveBounce ? EaseType.OutBounce : EaseType.InOutQuad, _moveT);
+        BodyPlace = Vector2.Lerp(_from, _to, k);
+    }
+
+    /// <summary>Sets the bob of a hovering platform, keeping the body's place.</summary>
+    internal void SetBob(float bob)
+    {
+        var place = BodyPlace;
+        _bob = bob;
+        BodyPlace = place;
+    }
+
+    private Vector2 ShapeCenter(double clock) => WorldSprites.V2(_m.PropShapeAt(Index, clock).Center);
+
+    private void ShowRope(bool intact)
+    {
+        var rest = RestShape;
+        var a = WorldSprites.V2(rest.A);
+        var half = (float)rest.HalfSize.Y;
+        BodyPlace = a;
+        if (_parts.Main is { } rope)
+        {
+            rope.Size = new Vector2(0.16f, 2 * half);
+            rope.Node.Position = Vector2.Zero;
+        }
+        if (intact)
+        {
+            _cage?.Hang(_m, a, half);
+        }
+    }
+
+    private void Fly(float dt)
+    {
+        _flyTime += dt;
+        _vel.Y -= Gravity * dt;
+        _body.Position += _vel * dt;
+        _body.Rotation += _spin * dt;
+        if (_parts.Main is { } main)
+        {
+            main.Color = main.Color.WithAlpha(Math.Clamp(FlightSeconds - _flyTime, 0, 1));
+        }
+        if (_flyTime > FlightSeconds)
+        {
+            _flying = false;
+            Vanish();
+        }
+    }
+
+    private void SetCracked() => Swap(_parts.Main, "crate_cracked");
+
+    private static void Swap(SpriteRenderer? r, string id)
+    {
+        if (r is not null && ArtLibrary.Get(ArtLibrary.Props, id) is { } s && r.Sprite != s)
+        {
+            r.Sprite = s;
+        }
+    }
+
+    private static void Hide(SpriteRenderer? r)
+    {
+        if (r is not null)
+        {
+            r.Node.Active = false;
+        }
+    }
+}

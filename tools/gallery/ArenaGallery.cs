@@ -1,0 +1,178 @@
+using System.Numerics;
+using Larkspire.Engine;
+using Larkspire.Harness;
+using Larkspire.Progression;
+using Larkspire.Rules;
+using Larkspire.Views.Arena;
+using SkiaSharp;
+
+namespace Larkspire.Gallery;
+
+/// <summary>
+/// The real arena views of every campaign level and duel arena, drawn by the engine at match framing, each also
+/// with its collision shapes outlined; and the closest and widest framings at both screen shapes.
+/// </summary>
+public static class ArenaGallery
+{
+    private const float GroundLine = 74f / 390f;
+    private const float Closest = 9.2f;
+    private const float Widest = 24f;
+
+    public static int Write(string output)
+    {
+        var dir = Path.Combine(output, "arenas");
+        Directory.CreateDirectory(dir);
+        using var runner = new HeadlessRunner();
+        var count = 0;
+        for (var n = 1; n <= 20; n++)
+        {
+            var level = WorldOne.Level(n);
+            var m = new LevelRun(level, LevelBuilder.DefaultPlayer(), 7, false).Match;
+            Shoot(runner, m, level.Time, dark: false, 16f / 9, Fit(m), Path.Combine(dir, $"campaign-{n:00}"));
+            count++;
+        }
+        var times = new[] { ("day", TimeOfDay.Day, false), ("dusk", TimeOfDay.Dusk, false), ("night", TimeOfDay.Night, false), ("dark", TimeOfDay.Day, true) };
+        var i = 0;
+        foreach (var id in ArenaCatalog.TwoPlayerArenas)
+        {
+            var m = Duel(id);
+            var (name, time, dark) = times[i++ % times.Length];
+            Shoot(runner, m, time, dark, 22f / 9, Fit(m), Path.Combine(dir, $"duel-{id}-{name}"));
+            count++;
+        }
+        foreach (var (name, time, dark) in times)
+        {
+            var m = Duel("meadow");
+            foreach (var (shape, aspect) in new[] { ("16x9", 16f / 9), ("22x9", 22f / 9) })
+            {
+                Shoot(runner, m, time, dark, aspect, Closest, Path.Combine(dir, $"zoom-{name}-{shape}-closest"));
+                Shoot(runner, m, time, dark, aspect, Widest, Path.Combine(dir, $"zoom-{name}-{shape}-widest"));
+            }
+        }
+        Shoot(runner, PropShowcase.Build(), TimeOfDay.Day, dark: false, 16f / 9, 9.2f, Path.Combine(dir, "props"), centreX: 7.5f);
+        return count;
+    }
+
+    public static MatchState Duel(string id)
+    {
+        if (id == "mirror")
+        {
+            return new MatchState(new PvpSeries(new PvpSettings { Arena = "mirror" }).NextRound(7));
+        }
+        return new MatchState(QuickDuel.Build(LevelBuilder.DefaultPlayer(), "medium", id, 7).Match);
+    }
+
+    /// <summary>The half-width that shows every fighter with room to spare, within the match view's limits.</summary>
+    private static float Fit(MatchState m)
+    {
+        var (min, max) = Span(m);
+        return Math.Clamp((max - min) / 2 + 3, Closest, Widest);
+    }
+
+    private static (float Min, float Max) Span(MatchState m)
+    {
+        float min = float.MaxValue, max = float.MinValue;
+        for (var i = 0; i < m.FighterCount; i++)
+        {
+            var x = (float)m.GetFighter(i).Feet.X;
+            min = MathF.Min(min, x);
+            max = MathF.Max(max, x);
+        }
+        for (var i = 0; i < m.PropCount; i++)
+        {
+            var x = (float)m.PropRestShape(i).Center.X;
+            min = MathF.Min(min, x);
+            max = MathF.Max(max, x);
+        }
+        return (min, max);
+    }
+
+    private static void Shoot(HeadlessRunner runner, MatchState m, TimeOfDay time, bool dark, float aspect, float halfWidth, string file, float? centreX = null)
+    {
+        var display = runner.Platform.Display;
+        display.Height = 720;
+        display.Width = (int)MathF.Round(720 * aspect);
+        var size = halfWidth / aspect;
+        var (min, max) = Span(m);
+        var cam = new Vector2(centreX ?? (min + max) / 2, size * (1 - 2 * GroundLine));
+        var root = new Node("Round", runner.Loop);
+        var arena = ArenaView.Create(root, m, time, dark, ArenaView.SeedOf(m.Setup));
+        arena.SetWind(m.Wind == 0 ? 2 : m.Wind);
+        var camera = new Node("Camera", root).Add<Camera>();
+        camera.Node.Position = cam;
+        camera.Size = size;
+        camera.Background = arena.Palette.Bottom;
+        root.Add(new Framer(arena, cam, size, aspect));
+        runner.Run(4);
+        using (var picture = runner.Picture())
+        {
+            picture.Save(file + ".png");
+            Outlines(picture, m, cam, camera.PixelsPerUnit, file + "-shapes.png");
+        }
+        root.Destroy();
+        runner.Step();
+    }
+
+    /// <summary>The picture with every ground, wall and prop shape outlined and a tick at each fighter's feet.</summary>
+    private static void Outlines(Picture picture, MatchState m, Vector2 cam, float ppu, string file)
+    {
+        using var bitmap = SKBitmap.Decode(picture.Png());
+        using var canvas = new SKCanvas(bitmap);
+        using var line = new SKPaint { Color = new SKColor(255, 0, 80), Style = SKPaintStyle.Stroke, StrokeWidth = 2, IsAntialias = true };
+        using var feet = new SKPaint { Color = new SKColor(0, 90, 255), Style = SKPaintStyle.Stroke, StrokeWidth = 3, IsAntialias = true };
+        SKPoint P(double x, double y) => new((float)((x - cam.X) * ppu + bitmap.Width / 2f), (float)(bitmap.Height / 2f - (y - cam.Y) * ppu));
+        void Draw(Shape s)
+        {
+            switch (s.Kind)
+            {
+                case ShapeKind.Box:
+                    var a = P(s.A.X - s.HalfSize.X, s.A.Y + s.HalfSize.Y);
+                    var b = P(s.A.X + s.HalfSize.X, s.A.Y - s.HalfSize.Y);
+                    canvas.DrawRect(SKRect.Create(a.X, a.Y, b.X - a.X, b.Y - a.Y), line);
+                    break;
+                case ShapeKind.Circle:
+                    canvas.DrawCircle(P(s.A.X, s.A.Y), (float)s.Radius * ppu, line);
+                    break;
+                default:
+                    line.StrokeWidth = (float)(2 * s.Radius * ppu);
+                    line.Color = line.Color.WithAlpha(90);
+                    canvas.DrawLine(P(s.A.X, s.A.Y), P(s.B.X, s.B.Y), line);
+                    line.StrokeWidth = 2;
+                    line.Color = line.Color.WithAlpha(255);
+                    break;
+            }
+        }
+        foreach (var g in m.Setup.Arena.Grounds)
+        {
+            Draw(g);
+        }
+        foreach (var w in m.Setup.Arena.Walls)
+        {
+            Draw(w);
+        }
+        for (var i = 0; i < m.PropCount; i++)
+        {
+            Draw(m.PropShapeAt(i, m.Clock));
+        }
+        for (var i = 0; i < m.FighterCount; i++)
+        {
+            var f = m.GetFighter(i).Feet;
+            var p = P(f.X, f.Y);
+            canvas.DrawLine(p.X - 12, p.Y, p.X + 12, p.Y, feet);
+            canvas.DrawLine(p.X, p.Y, p.X, p.Y - 30, feet);
+        }
+        using var image = SKImage.FromBitmap(bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(file, data.ToArray());
+    }
+
+    /// <summary>Stands in for the camera rig: places the arena around a fixed framing after every frame's work.</summary>
+    private sealed class Framer(ArenaView arena, Vector2 cam, float size, float aspect) : Component
+    {
+        protected override void LateUpdate()
+        {
+            arena.TrackClock(arena.Match.Clock);
+            arena.Place(cam, size, aspect);
+        }
+    }
+}
