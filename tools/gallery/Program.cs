@@ -44,6 +44,7 @@ ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
 JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
 var arenas = ArenaGallery.Write(output);
 ArcherSheet.Write(looks, content, output, arrow);
+ArcherModes.Write(content, output);
 Console.WriteLine($"gallery: {atlases.Count} atlases, {arenas} arenas, {looks.Count} archers and the scene written to {Path.GetFullPath(output)}");
 foreach (var atlas in atlases.Values)
 {

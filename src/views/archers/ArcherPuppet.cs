@@ -1,0 +1,198 @@
+using System.Numerics;
+using Larkspire.Engine;
+using Larkspire.Shell;
+
+namespace Larkspire.Views.Archers;
+
+/// <summary>The scene nodes of one archer: parts, string and arrow under a mirrored body, and the shadow; placed from a solved frame.</summary>
+internal sealed class ArcherPuppet
+{
+    public static readonly Color BackTint = new(0.8f, 0.8f, 0.86f, 1);
+
+    private static readonly Color StringOutline = new(0.16470589f, 0.105882354f, 0.1882353f, 1);
+    private static readonly string[] HeadNames = ["head_normal", "head_aim", "head_hurt", "head_happy"];
+
+    private readonly Sprite?[] _heads = new Sprite?[HeadNames.Length];
+    private RigExpression _shownHead;
+
+    public ArcherPuppet(Node view, RigAsset? rig, int baseOrder)
+    {
+        Rig = rig;
+        Root = new Node("Root", view);
+        Body = new Node("Body", Root);
+        Shadow = Sprite(new Node("Shadow", view), ArtLibrary.Get(ArtLibrary.Fx, "shadow"), baseOrder - 1);
+        FitWidth(Shadow, 1.1f * (rig?.Scale ?? 1));
+        for (var i = 0; i < Parts.Length; i++)
+        {
+            Parts[i] = Sprite(new Node(((RigPart)i).ToString(), Body), null, baseOrder);
+            if (IsBack((RigPart)i))
+            {
+                Parts[i].Color = BackTint;
+            }
+        }
+        for (var i = 0; i < String.Length; i++)
+        {
+            String[i] = Sprite(new Node("String" + i, Body), ShapeSprites.White, baseOrder);
+        }
+        Arrow = Sprite(new Node("Arrow", Body), ArtLibrary.Get(ArtLibrary.Arrows, "arrow_normal"), baseOrder);
+        if (rig is not null)
+        {
+            AssignParts(rig);
+        }
+    }
+
+    public RigAsset? Rig { get; }
+
+    public Node Root { get; }
+
+    public Node Body { get; }
+
+    public SpriteRenderer Shadow { get; }
+
+    public SpriteRenderer[] Parts { get; } = new SpriteRenderer[RigFrame.PartCount];
+
+    /// <summary>Glow top and bottom, outline top and bottom, colour top and bottom.</summary>
+    public SpriteRenderer[] String { get; } = new SpriteRenderer[6];
+
+    public SpriteRenderer Arrow { get; }
+
+    public SpriteRenderer Part(RigPart part) => Parts[(int)part];
+
+    public static bool IsBack(RigPart part) => part <= RigPart.FootBack;
+
+    /// <summary>A rig point (units, y down) in the body's space: the solved ground line lies at the view's origin.</summary>
+    public static Vector2 Local(Vector2 p, float lift, float m) => new(p.X * m, (lift - p.Y) * m);
+
+    /// <summary>Moves every part, the string and the arrow to the frame.</summary>
+    public void Place(RigFrame frame, float m, bool knockedOut)
+    {
+        var rig = Rig!;
+        var lift = frame.Lift;
+        ShowHead(frame.Expression);
+        for (var i = 0; i < Parts.Length; i++)
+        {
+            var node = Parts[i].Node;
+            node.Position = Local(frame.Position[i], lift, m);
+            node.Rotation = -frame.Rotation[i];
+        }
+        if (!rig.Crossbow)
+        {
+            var s = MathF.Max(rig.Scale, 0.1f);
+            var top = Local(frame.StringTop, lift, m);
+            var mid = Local(frame.StringMid, lift, m);
+            var bottom = Local(frame.StringBottom, lift, m);
+            Widths(11 * m, 5.217f * 1.0833334f / s * m, 5.217f * 0.46666667f / s * m, top, mid, bottom);
+        }
+        var arrow = Arrow.Node;
+        arrow.Active = frame.ArrowVisible && !knockedOut;
+        if (arrow.Active)
+        {
+            var angle = frame.ArrowAngle * (MathF.PI / 180);
+            var tip = frame.ArrowNock + ArcherView.ArrowTip * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            arrow.Position = Local(tip, lift, m);
+            arrow.Rotation = -frame.ArrowAngle;
+            arrow.Scale = new Vector2(rig.Scale);
+        }
+    }
+
+    /// <summary>How far the lowest corner of the body (head, torso and limbs) lies below a height, in world metres; 0 when none does.</summary>
+    public float DepthBelow(float groundY)
+    {
+        var depth = 0f;
+        for (var i = 0; i < Parts.Length; i++)
+        {
+            var part = Parts[i];
+            // Cape, quiver, gear and bow are loose: they may press into the grass.
+            if (part.Sprite is null || !part.Node.ActiveInTree || (RigPart)i is RigPart.Cape or RigPart.Quiver or RigPart.Gear or RigPart.Bow)
+            {
+                continue;
+            }
+            var b = part.LocalBounds;
+            var m = part.Node.WorldMatrix;
+            depth = MathF.Max(depth, groundY - Lowest(m, b));
+        }
+        return depth;
+    }
+
+    private static float Lowest(System.Numerics.Matrix3x2 m, Rect b) => MathF.Min(
+        MathF.Min(Vector2.Transform(new Vector2(b.X, b.Y), m).Y, Vector2.Transform(new Vector2(b.X + b.Width, b.Y), m).Y),
+        MathF.Min(Vector2.Transform(new Vector2(b.X, b.Y + b.Height), m).Y, Vector2.Transform(new Vector2(b.X + b.Width, b.Y + b.Height), m).Y));
+
+    private void Widths(float glow, float outline, float colour, Vector2 top, Vector2 mid, Vector2 bottom)
+    {
+        Segment(String[0].Node, top, mid, glow);
+        Segment(String[1].Node, mid, bottom, glow);
+        Segment(String[2].Node, top, mid, outline);
+        Segment(String[3].Node, mid, bottom, outline);
+        Segment(String[4].Node, top, mid, colour);
+        Segment(String[5].Node, mid, bottom, colour);
+    }
+
+    // The square runs half a width past each end, so the two halves of the string overlap at the nock.
+    private static void Segment(Node node, Vector2 a, Vector2 b, float width)
+    {
+        var d = b - a;
+        node.Position = (a + b) / 2;
+        node.Rotation = MathF.Atan2(d.Y, d.X) * (180 / MathF.PI);
+        node.Scale = new Vector2(d.Length() + width, width);
+    }
+
+    private void AssignParts(RigAsset rig)
+    {
+        string[] limbs = ["upper_arm", "forearm", "hand", "upper_leg", "lower_leg", "foot"];
+        for (var i = 0; i < limbs.Length; i++)
+        {
+            var sprite = rig.Part(limbs[i]);
+            Parts[(int)RigPart.UpperArmBack + i].Sprite = sprite;
+            Parts[(int)(i < 3 ? RigPart.UpperArmFront : RigPart.UpperLegFront) + i % 3].Sprite = sprite;
+        }
+        Part(RigPart.Cape).Sprite = rig.Part("cape");
+        Part(RigPart.Cape).Node.Active = rig.HasCape;
+        Part(RigPart.Quiver).Sprite = rig.Part("quiver");
+        Part(RigPart.Torso).Sprite = rig.Part("torso");
+        Part(RigPart.Gear).Sprite = rig.Part("gear");
+        Part(RigPart.Bow).Sprite = rig.Part("bow");
+        var normal = rig.Part(HeadNames[0]);
+        for (var i = 0; i < HeadNames.Length; i++)
+        {
+            _heads[i] = rig.Part(HeadNames[i]) ?? normal;
+        }
+        Part(RigPart.Head).Sprite = normal;
+        var glow = rig.StringGlow ? rig.StringColor with { A = 0.3f } : Color.Clear;
+        Color[] colours = [glow, glow, StringOutline, StringOutline, rig.StringColor, rig.StringColor];
+        for (var i = 0; i < String.Length; i++)
+        {
+            String[i].Color = colours[i];
+            String[i].Node.Active = !rig.Crossbow;
+        }
+    }
+
+    private void ShowHead(RigExpression expression)
+    {
+        if (expression == _shownHead)
+        {
+            return;
+        }
+        _shownHead = expression;
+        var index = (int)expression;
+        Part(RigPart.Head).Sprite = index >= 0 && index < _heads.Length ? _heads[index] : _heads[0];
+    }
+
+    private static SpriteRenderer Sprite(Node node, Sprite? sprite, int order)
+    {
+        var renderer = node.Add<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>Scales a sprite's node uniformly to a width in metres.</summary>
+    public static void FitWidth(SpriteRenderer renderer, float metres)
+    {
+        var width = renderer.Sprite?.Size.X ?? 0;
+        if (width > 0)
+        {
+            renderer.Node.Scale = new Vector2(metres / width);
+        }
+    }
+}
