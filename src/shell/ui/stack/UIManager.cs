@@ -120,6 +120,7 @@ public sealed partial class UIManager : Component
     {
         GameEvents.ThemeChanged -= ThemeOrLanguageChanged;
         GameEvents.LanguageChanged -= ThemeOrLanguageChanged;
+        GameEvents.ProfileChanged -= ProfileChanged;
     }
 
     private void Build(Canvas canvas)
@@ -137,6 +138,7 @@ public sealed partial class UIManager : Component
         PaintBackground();
         GameEvents.ThemeChanged += ThemeOrLanguageChanged;
         GameEvents.LanguageChanged += ThemeOrLanguageChanged;
+        GameEvents.ProfileChanged += ProfileChanged;
     }
 
     private void BuildHeader(UiScreen screen)
@@ -178,6 +180,15 @@ public sealed partial class UIManager : Component
         for (var i = 0; i < _modals.Count; i++)
         {
             RebuildModal(_modals[i]);
+        }
+    }
+
+    // A covered screen shows what it was built with; after a profile change it is built again on its return.
+    private void ProfileChanged()
+    {
+        for (var i = 0; i < _stack.Count - 1; i++)
+        {
+            _stale.Add(_stack[i]);
         }
     }
 
