@@ -1,2 +1,0 @@
-// Views run on the one game loop of the process, as on the device: these tests take turns.
-[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
