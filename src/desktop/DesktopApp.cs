@@ -79,6 +79,7 @@ internal static unsafe class DesktopApp
             ShellStatics.ResetAll();
             loop.Scenes.Register(SceneNames.Boot, _ => new Node("BootRoot", loop).Add<BootSceneRoot>());
             TrialScene.Register(loop, SceneNames.Home);
+            Match.MatchSceneRoot.Register(loop);
             loop.Scenes.Load(SceneNames.Boot);
             Frames(window, display, platform, loop);
             loop.NotifyQuit();

@@ -1,2 +1,2 @@
-// The service registry, the art caches and the running game are process-wide, so test classes take turns.
+// The match runs on the one game loop of the process, as on the device: these tests take turns.
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
