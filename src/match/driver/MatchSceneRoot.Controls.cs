@@ -1,5 +1,6 @@
 using System.Numerics;
 using Larkspire.Progression;
+using Larkspire.Screens;
 using Larkspire.Rules;
 using Larkspire.Shell;
 
