@@ -22,7 +22,7 @@ public sealed class MatchGame : IDisposable
         Runner.Step();
         prepare?.Invoke(Profile);
         SceneFlow.StartMatch(request);
-        Runner.RunUntil(() => Root is { Session: not null }, 5);
+        Runner.RunUntil(() => MatchSceneRoot.Current is { Session: not null } root && root.Loop == Runner.Loop, 5);
     }
 
     public HeadlessRunner Runner { get; }

@@ -18,6 +18,7 @@ public sealed class HudScreen : UiScreen
     private readonly AbilityButton _ability;
     private readonly FighterPanel[] _panels;
     private readonly Action _rebuildGauntlet;
+    private readonly Action _late;
     private UiLabel? _goal, _label;
     private UiElement? _goalRt, _labelRt, _boostRt;
     private int _labelKey = int.MinValue, _goalKey = int.MinValue, _countersKey = int.MinValue;
@@ -32,6 +33,7 @@ public sealed class HudScreen : UiScreen
         (_tray, _ability) = (new TipTray(root), new AbilityButton(root));
         _panels = [new FighterPanel(root, side: 0), new FighterPanel(root, side: 1)];
         _rebuildGauntlet = RebuildGauntlet;
+        _late = LateTick;
     }
 
     public override bool ShowCoins => false;
@@ -103,6 +105,7 @@ public sealed class HudScreen : UiScreen
 
         _aim.Build(root);
         _foe.Build(root);
+        HudLate.Attach(root.Node, _late);
         RefreshAll();
     }
 
@@ -143,6 +146,15 @@ public sealed class HudScreen : UiScreen
         _ability.Pulse(_t);
         _panels[0].Pulse(_t);
         _panels[1].Pulse(_t);
+    }
+
+    // Only while the HUD is the top screen, as its own tick; after the drag input of the frame.
+    private void LateTick()
+    {
+        if (Root is null || _r.Session is null || _r.Roster is null || Ui?.Current != this)
+        {
+            return;
+        }
         _aim.Update();
         _foe.Update(_t);
     }
