@@ -121,10 +121,12 @@ public static class ArenaGallery
         var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var i = 0; i < m.FighterCount; i++)
         {
-            var spec = m.GetFighter(i).Spec;
+            var fighter = m.GetFighter(i);
+            var spec = fighter.Spec;
             var index = seen.GetValueOrDefault(spec.Def.Id);
             seen[spec.Def.Id] = index + 1;
-            var spot = new Node("Fighter" + i, root) { Position = WorldSprites.V2(spec.Feet) };
+            // Where the rules stand the fighter: on a platform or tower that may have moved from where the level put it.
+            var spot = new Node("Fighter" + i, root) { Position = WorldSprites.V2(fighter.Feet) };
             var archer = ArcherView.Create(spot, ArcherLooks.ForFighter(spec.Def, null, index), spec.Facing, WorldSprites.Archers + 50 * i);
             archer.SetAmbient(light);
         }
