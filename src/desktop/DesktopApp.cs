@@ -1,5 +1,5 @@
-using Larkspire.Desktop.Trial;
 using Larkspire.Engine;
+using Larkspire.Screens;
 using Larkspire.Shell;
 using SDL;
 using SkiaSharp;
@@ -75,10 +75,11 @@ internal static unsafe class DesktopApp
         var loop = new GameLoop(platform);
         try
         {
-            // The boot scene boots the game's services; until the home scene exists the trial scene stands in for it.
+            // The boot scene boots the game's services and opens the home scene: the splash, then the menus.
             ShellStatics.ResetAll();
+            HomeSceneRoot.ResetStatics();
             loop.Scenes.Register(SceneNames.Boot, _ => new Node("BootRoot", loop).Add<BootSceneRoot>());
-            TrialScene.Register(loop, SceneNames.Home);
+            HomeSceneRoot.Register(loop);
             Match.MatchSceneRoot.Register(loop);
             loop.Scenes.Load(SceneNames.Boot);
             Frames(window, display, platform, loop);

@@ -197,13 +197,3 @@ public sealed class TutorialOverlay : Component
     {
     }
 }
-
-/// <summary>The settings, opened over the paused match.</summary>
-public sealed class SettingsScreen : UiScreen
-{
-    public override string? Title => Loc.T("pause_settings");
-
-    public override void Build(UiElement root)
-    {
-    }
-}

@@ -1,14 +1,17 @@
 using Larkspire.Gallery;
 using SkiaSharp;
 
-// Usage: gallery [ui|arenas] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
-// "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views.
+// Usage: gallery [ui|arenas|screens] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views; "screens"
+// the menu screens and dialogs (--only keeps the pictures whose name holds the given text).
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
-var mode = args.Length > 0 && args[0] is "ui" or "arenas" ? args[0] : "";
+var mode = args.Length > 0 && args[0] is "ui" or "arenas" or "screens" ? args[0] : "";
 args = mode.Length > 0 ? args[1..] : args;
 var interfaceKit = mode == "ui";
+var screens = mode == "screens";
 var output = "gallery-out";
 string? reference = null;
+string? only = null;
 for (var i = 0; i + 1 < args.Length; i += 2)
 {
     switch (args[i])
@@ -16,9 +19,15 @@ for (var i = 0; i + 1 < args.Length; i += 2)
         case "--content": content = args[i + 1]; break;
         case "--out": output = args[i + 1]; break;
         case "--reference": reference = args[i + 1]; break;
+        case "--only": only = args[i + 1]; break;
     }
 }
 Directory.CreateDirectory(output);
+if (screens)
+{
+    ScreenGallery.Write(content, output, only);
+    return;
+}
 if (interfaceKit)
 {
     UiGallery.Write(content, output);

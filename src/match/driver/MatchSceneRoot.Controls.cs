@@ -1,6 +1,7 @@
 using System.Numerics;
 using Larkspire.Progression;
 using Larkspire.Rules;
+using Larkspire.Screens;
 using Larkspire.Shell;
 
 namespace Larkspire.Match;

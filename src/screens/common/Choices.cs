@@ -1,8 +1,3 @@
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The option buttons the setup screens repeat: chips on a coloured card, picked tiles, segmented tracks.</summary>

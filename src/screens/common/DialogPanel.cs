@@ -1,8 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The centred, content-high panel every dialog stands on: a solid box with a soft shadow that pops in.</summary>
@@ -12,12 +7,15 @@ public static class DialogPanel
     public static UiElement Create(UiElement root, float width, float radius, float spacing, Alignment align, Padding pad,
         Action<UiElement> fill)
     {
-        var box = UiKit.Box(root, "Panel", UiKit.P.Solid, radius);
-        // Catching taps keeps a tap on the panel from reaching the dim layer behind it.
-        box.CatchesPointer = true;
-        var panel = box.Element;
+        var panel = UiKit.Rect(root, "Panel");
         panel.At(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(width, 100));
-        UiKit.SoftShadow(panel, new Color(0, 0, 0, 0.25f), radius, 30, 10);
+        // The shadow and the face are siblings under the content, so the shadow falls behind the face, not over it.
+        UiKit.Decoration(UiKit.SoftShadow(panel, new Color(0, 0, 0, 0.25f), radius, 30, 10));
+        var face = UiKit.Box(panel, "Face", UiKit.P.Solid, radius);
+        face.Element.Stretch();
+        UiKit.Decoration(face);
+        // Catching taps keeps a tap on the panel from reaching the dim layer behind it.
+        face.CatchesPointer = true;
         var column = UiKit.Column(panel, spacing, align, expandWidth: true, expandHeight: false, pad);
         column.ControlHeight = true;
         panel.Node.Add<ContentFit>().FitHeight = true;

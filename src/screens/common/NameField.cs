@@ -1,7 +1,3 @@
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The one-line field a player types a name into; the text is shown exactly as typed.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>A titled card whose content grows downwards and scrolls vertically inside it.</summary>

@@ -1,6 +1,3 @@
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The gold ring drawn round the chosen swatch, portrait or tile.</summary>

@@ -1,8 +1,3 @@
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>Labels, glyphs and pictures given their layout size in one call, as every screen places them.</summary>
@@ -77,5 +72,20 @@ public static class Sized
         e.SizeDelta = new System.Numerics.Vector2(Math.Max(width, 0), Math.Max(height, 0));
         UiKit.Size(e, width, height);
         return e;
+    }
+
+    /// <summary>A title over its shadow copy in a holder of the given layout size; with a fit, both shrink alike.</summary>
+    public static UiLabel ShadowTitle(UiElement parent, string text, FontRole role, float size, Color color, Color shadow, float y,
+        TextAlign align, float width, float height, float fit = 0)
+    {
+        var front = UiKit.ShadowLabel(parent, text, role, size, color, shadow, y, align);
+        var holder = front.Element.ParentElement!;
+        UiKit.Size(holder, width, height);
+        if (fit > 0)
+        {
+            UiKit.Fit(front, fit);
+            UiKit.Fit(holder.Node.Find("Shadow")!.Get<UiLabel>()!, fit);
+        }
+        return front;
     }
 }

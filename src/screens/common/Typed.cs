@@ -1,6 +1,3 @@
-using Larkspire.Engine.Text;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>Text a player typed, made safe to show inside rich text: never read as tags, never a broken character.</summary>

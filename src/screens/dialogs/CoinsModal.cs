@@ -1,7 +1,3 @@
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The coin balance, what a purchase still needs, the ways coins are earned, and that none are sold.</summary>

@@ -1,7 +1,3 @@
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>Asks before something risky: a safe button that only closes and a risky one that closes and acts.</summary>

@@ -1,8 +1,3 @@
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>Tells the player something and offers one button that closes and may act.</summary>

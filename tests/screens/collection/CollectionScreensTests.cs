@@ -6,7 +6,7 @@ namespace Larkspire.Screens.Tests;
 
 public sealed class CollectionScreensTests : IDisposable
 {
-    private readonly MenuGame _game = new();
+    private readonly CollectionGame _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -18,7 +18,7 @@ public sealed class CollectionScreensTests : IDisposable
         var coins = p.Coins;
         var screen = new ArchersScreen("ranger");
         _game.Open(new StatsScreen()).Push(screen);
-        Assert.Contains("Level 1/10", MenuGame.Texts(screen.Root));
+        Assert.Contains("Level 1/10", CollectionGame.Texts(screen.Root));
 
         _game.Click("Upgrade");
         Assert.IsType<UpgradeModal>(_game.Ui.TopModal);
@@ -26,7 +26,7 @@ public sealed class CollectionScreensTests : IDisposable
         Assert.False(_game.Ui.HasModal);
         Assert.Equal(2, p.ArcherLevel("ranger"));
         Assert.Equal(coins - 100, p.Coins);
-        Assert.Contains("Level 2/10", MenuGame.Texts(screen.Root));
+        Assert.Contains("Level 2/10", CollectionGame.Texts(screen.Root));
 
         _game.Back();
         Assert.IsType<StatsScreen>(_game.Ui.Current);
@@ -43,8 +43,8 @@ public sealed class CollectionScreensTests : IDisposable
 
         _game.Click("fire");
         Assert.Equal("fire", screen.Viewing);
-        Assert.NotNull(MenuGame.Find(screen.Root, "Locked"));
-        Assert.Null(MenuGame.Find(screen.Root, "Upgrade"));
+        Assert.NotNull(CollectionGame.Find(screen.Root, "Locked"));
+        Assert.Null(CollectionGame.Find(screen.Root, "Upgrade"));
     }
 
     [Fact]
@@ -61,13 +61,13 @@ public sealed class CollectionScreensTests : IDisposable
         ServiceLocator.Settings!.SetTheme(UiKit.Dark ? ThemeMode.Light : ThemeMode.Dark);
         _game.Run(0.2);
         Assert.Same(modal, _game.Ui.TopModal);
-        Assert.NotNull(MenuGame.Find(modal.Root, "Collect"));
+        Assert.NotNull(CollectionGame.Find(modal.Root, "Collect"));
         Assert.Equal(coins, _game.Profile.Coins);
         Assert.Equal([1], _game.Save.ChestsOpened);
 
         _game.Back();
         Assert.False(_game.Ui.HasModal);
-        Assert.Contains(Loc.T("chest_opened"), MenuGame.Texts(_game.Ui.Current!.Root));
+        Assert.Contains(Loc.T("chest_opened"), CollectionGame.Texts(_game.Ui.Current!.Root));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class CollectionScreensTests : IDisposable
         Assert.False(modal.Opened);
         _game.Runner.Click("Stage").Step();
         Assert.True(modal.Opened);
-        Assert.DoesNotContain(Loc.T("chest_tap"), MenuGame.Texts(modal.Root));
+        Assert.DoesNotContain(Loc.T("chest_tap"), CollectionGame.Texts(modal.Root));
     }
 
     [Fact]
@@ -96,10 +96,10 @@ public sealed class CollectionScreensTests : IDisposable
         _game.Click("Pin");
         Assert.Equal([badge.Id], _game.Save.PinnedBadges);
         Assert.False(_game.Ui.HasModal);
-        Assert.NotNull(MenuGame.Find(screen.Root, "Pin"));
+        Assert.NotNull(CollectionGame.Find(screen.Root, "Pin"));
 
         _game.Click(BadgeCatalog.All[1].Id);
-        Assert.Null(MenuGame.Find(_game.Ui.TopModal!.Root, "Pin"));
+        Assert.Null(CollectionGame.Find(_game.Ui.TopModal!.Root, "Pin"));
         _game.Back();
         Assert.False(_game.Ui.HasModal);
     }

@@ -1,7 +1,7 @@
 namespace Larkspire.Shell;
 
 /// <summary>Sounds and vibrations of the interface, each skipped while its service is absent.</summary>
-internal static class Feedback
+public static class Feedback
 {
     public static void Sound(string? id, float volume = 1, float pitch = 1)
     {

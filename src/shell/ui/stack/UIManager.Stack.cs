@@ -164,7 +164,7 @@ public sealed partial class UIManager
         {
             dim.Node.Add<PointerEvents>().Click = _ => CloseModal(modal);
         }
-        var safe = UiKit.Rect(root, "Safe").Stretch();
+        var safe = UiKit.Rect(root, "SafeArea").Stretch();
         safe.Node.Add<SafeArea>();
         modal.Build(safe);
         LayoutSettler.Attach(root);

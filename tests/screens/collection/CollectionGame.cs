@@ -8,9 +8,9 @@ using Larkspire.Views.Archers;
 namespace Larkspire.Screens.Tests;
 
 /// <summary>The booted game on the baked content with one menu interface, driven by clicks on named elements.</summary>
-public sealed class MenuGame : IDisposable
+public sealed class CollectionGame : IDisposable
 {
-    public MenuGame()
+    public CollectionGame()
     {
         ShellStatics.ResetAll();
         ArtLibrary.ResetRigs();
@@ -31,31 +31,31 @@ public sealed class MenuGame : IDisposable
 
     public SaveData Save => Profile.Data;
 
-    public MenuGame Open(UiScreen screen)
+    public CollectionGame Open(UiScreen screen)
     {
         Ui.ResetTo(screen);
         return Settle();
     }
 
-    public MenuGame Push(UiScreen screen)
+    public CollectionGame Push(UiScreen screen)
     {
         Ui.Push(screen);
         return Settle();
     }
 
-    public MenuGame Click(string name)
+    public CollectionGame Click(string name)
     {
         Runner.Click(name);
         return Settle();
     }
 
-    public MenuGame Back()
+    public CollectionGame Back()
     {
         Runner.PressBack();
         return Settle();
     }
 
-    public MenuGame Run(double seconds)
+    public CollectionGame Run(double seconds)
     {
         Runner.Run(seconds);
         return this;
@@ -96,7 +96,7 @@ public sealed class MenuGame : IDisposable
         Runner.Dispose();
     }
 
-    private MenuGame Settle()
+    private CollectionGame Settle()
     {
         Runner.Run(0.4);
         return this;

@@ -1,0 +1,71 @@
+namespace Larkspire.Screens;
+
+/// <summary>What each of the settings screen's three cards holds.</summary>
+public static class SettingsCards
+{
+    public static void Sound(UiElement card, SettingsManager s)
+    {
+        var d = s.Data;
+        SettingsScreen.SliderRow(card, () => Loc.F("set_music", d.Music), d.Music / 100f, v =>
+        {
+            d.Music = SettingsScreen.Round100(v);
+            ServiceLocator.Audio?.SetVolumes(d.Music, d.Sfx);
+        }, v => s.SetMusic(SettingsScreen.Round100(v)));
+        SettingsScreen.SliderRow(card, () => Loc.F("set_sfx", d.Sfx), d.Sfx / 100f, v =>
+        {
+            d.Sfx = SettingsScreen.Round100(v);
+            ServiceLocator.Audio?.SetVolumes(d.Music, d.Sfx);
+        }, v =>
+        {
+            s.SetSfx(SettingsScreen.Round100(v));
+            Feedback.Sound("sfx_ui_tap");
+        });
+        SettingsScreen.Toggle(card, Loc.T("set_haptics"), Loc.T("set_haptics_desc"), d.Haptics, on =>
+        {
+            s.SetHaptics(on);
+            if (on)
+            {
+                Feedback.Haptic(HapticId.Hit);
+            }
+        });
+        SettingsScreen.SliderRow(card, () => Loc.F("set_sensitivity", SettingsScreen.SensitivityShown(d.AimSensitivity)),
+            SettingsScreen.SensitivityShown(d.AimSensitivity) / 100f,
+            v => d.AimSensitivity = 0.5 + v, v => s.SetSensitivity(0.5 + v));
+    }
+
+    public static void Display(UiElement card, SettingsManager s, SettingsScreen screen)
+    {
+        var d = s.Data;
+        string[] themes =
+        [
+            Icons.Contrast + " " + Loc.T("set_theme_auto"), Icons.LightMode + " " + Loc.T("set_theme_light"),
+            Icons.DarkMode + " " + Loc.T("set_theme_dark"),
+        ];
+        screen.Segmented(card, themes, (int)ThemeManager.Parse(d.Theme), i => s.SetTheme((ThemeMode)i));
+        SettingsScreen.Toggle(card, Loc.T("set_battery"), Loc.T("set_battery_desc"), d.BatterySaver, s.SetBatterySaver);
+        SettingsScreen.Toggle(card, Loc.T("set_colorblind"), Loc.T("set_colorblind_desc"), d.ColorBlind, s.SetColorBlind);
+        SettingsScreen.Toggle(card, Loc.T("set_reduce_motion"), Loc.T("set_reduce_motion_desc"), d.ReduceMotion, s.SetReduceMotion);
+        Sized.Label(card, Icons.Translate + " " + Loc.T("set_language"), FontRole.Body, 12.5f, UiKit.P.Ink, TextAlign.Left, -1, 16);
+        screen.Segmented(card, [Loc.T("set_lang_en"), Loc.T("set_lang_hi")], (int)Loc.Current, i => s.SetLanguage((Lang)i));
+    }
+
+    public static void Controls(UiElement card, SettingsManager s, SettingsScreen screen)
+    {
+        var d = s.Data;
+        SettingsScreen.NameRow(card);
+        SettingsScreen.Toggle(card, Loc.T("set_left"), Loc.T("set_left_desc"), d.LeftHanded, s.SetLeftHanded);
+        SettingsScreen.Toggle(card, Loc.T("set_big"), Loc.T("set_big_desc"), d.BiggerTargets, s.SetBiggerTargets);
+        SettingsScreen.Toggle(card, Loc.T("set_assist"), Loc.T("set_assist_desc"), d.TrajectoryAssist, s.SetTrajectoryAssist);
+        var p = UiKit.P;
+        var how = Button3D.Styled(card, "HowTo", ButtonStyle.Primary, Loc.T("set_how_to"), 15, 13, 4, 3);
+        UiKit.Size(how.Node.Get<UiElement>()!, -1, 36);
+        how.OnClick(() => screen.Ui?.Push(Destinations.HowToPlay()));
+        var pair = Sized.Box(card, "Pair", -1, 40);
+        UiKit.Row(pair, 8, Alignment.MiddleLeft, expandWidth: true, expandHeight: true, new Padding(0, 0, 4, 0));
+        Button3D.Styled(pair, "Credits", ButtonStyle.Primary, Loc.T("set_credits"), 15, 13, 4, 3)
+            .OnClick(() => screen.Ui?.Push(Destinations.Credits()));
+        var privacy = Button3D.Create(pair, "Privacy", p.Track, Color.Clear, 13, 0, 2);
+        privacy.AddLabel(Loc.T("set_privacy"), FontRole.Display, 15, p.Ink);
+        privacy.OnClick(() => screen.Ui?.Push(Destinations.Privacy()));
+    }
+}

@@ -1,0 +1,123 @@
+using Larkspire.Engine;
+using Larkspire.Harness;
+using Larkspire.Progression;
+using Larkspire.Rules;
+using Larkspire.Screens;
+using Larkspire.Shell;
+
+namespace Larkspire.Gallery;
+
+/// <summary>Pictures of every menu screen and dialog for a new and a finished player, light and dark, in both languages, at two shapes.</summary>
+public static class ScreenGallery
+{
+    private static readonly (int W, int H)[] Sizes = [(844, 390), (1600, 900)];
+
+    /// <summary>What is pictured: a name and how to open it over the home screen.</summary>
+    private static readonly (string Name, Action<UIManager> Open)[] Shots =
+    [
+        ("home", _ => { }),
+        ("modes", ui => ui.Push(new ModesScreen())),
+        ("loadout-campaign", ui => ui.Push(LoadoutScreen.Campaign(ServiceLocator.Profile!.ContinueLevel))),
+        ("loadout-boss", ui => ui.Push(LoadoutScreen.Campaign(20))),
+        ("loadout-quick", ui => ui.Push(LoadoutScreen.QuickDuel())),
+        ("loadout-training", ui => ui.Push(LoadoutScreen.Training())),
+        ("loadout-survival", ui => ui.Push(LoadoutScreen.Survival())),
+        ("loadout-daily", ui => ui.Push(LoadoutScreen.Daily(20650))),
+        ("map", ui => ui.Push(new MapScreen())),
+        ("pvp", ui => ui.Push(new PvpSetupScreen())),
+        ("settings", ui => ui.Push(new SettingsScreen())),
+        ("confirm", ui => ui.Current!.OnBack()),
+        ("info", ui => ui.ShowModal(new InfoModal(Icons.Lock, Loc.F("map_world_soon_title", Loc.T("world_3")),
+            Loc.F("map_world_soon_body", Loc.T("world_3")), Loc.T("map_back_forest"), Widgets.Green, UiKit.Hex(0x0B7555), null))),
+        ("coins", ui => ui.ShowModal(new CoinsModal(0))),
+        ("coins-missing", ui => ui.ShowModal(new CoinsModal(120))),
+    ];
+
+    public static void Write(string content, string output, string? only)
+    {
+        Directory.CreateDirectory(output);
+        foreach (var finished in new[] { false, true })
+        {
+            using var run = new HeadlessRunner(content);
+            ShellStatics.ResetAll();
+            HomeSceneRoot.ResetStatics();
+            run.Loop.Scenes.Register(SceneNames.Home, _ => new Node("HomeRoot", run.Loop).Add<HomeSceneRoot>());
+            run.Loop.Scenes.Register(SceneNames.Match, _ => new Node("MatchRoot", run.Loop));
+            GameManager.Ensure();
+            run.Step();
+            Shape(ServiceLocator.Profile!, finished);
+            run.Loop.Scenes.Load(SceneNames.Home);
+            run.Step();
+            var splash = (finished ? "finished" : "new") + "-splash";
+            if (only is null || splash.Contains(only, StringComparison.Ordinal))
+            {
+                run.Run(0.8);
+                UiGallery.Snap(run, 844, 390, output, splash);
+            }
+            run.Run(2);
+            var ui = run.Loop.Scenes.Active.Roots.Select(r => r.Get<HomeSceneRoot>()).First(r => r is not null)!.Ui!;
+            foreach (var lang in new[] { Lang.English, Lang.Hinglish })
+            {
+                foreach (var mode in new[] { ThemeMode.Light, ThemeMode.Dark })
+                {
+                    ServiceLocator.Settings!.SetLanguage(lang);
+                    ServiceLocator.Settings!.SetTheme(mode);
+                    foreach (var (name, open) in Shots)
+                    {
+                        var tag = $"{(finished ? "finished" : "new")}-{name}-{(mode == ThemeMode.Dark ? "dark" : "light")}-{(lang == Lang.English ? "en" : "hi")}";
+                        if (only is not null && !tag.Contains(only, StringComparison.Ordinal))
+                        {
+                            continue;
+                        }
+                        ui.ResetTo(new HomeScreen());
+                        open(ui);
+                        run.Run(0.6);
+                        foreach (var (w, h) in Sizes)
+                        {
+                            UiGallery.Snap(run, w, h, output, $"{tag}-{w}x{h}");
+                        }
+                    }
+                }
+            }
+            ui.Node.Destroy();
+        }
+    }
+
+    private static void Shape(Profile p, bool finished)
+    {
+        var d = p.Data;
+        d.TutorialDone = true;
+        // Every idea card seen, so no loadout opens one over itself in the pictures.
+        foreach (var card in Enum.GetValues<IdeaCard>())
+        {
+            p.MarkSeen(card);
+        }
+        if (!finished)
+        {
+            return;
+        }
+        for (var n = 1; n <= Profile.CampaignLevels; n++)
+        {
+            var level = p.Level(n);
+            (level.Cleared, level.Stars) = (true, n % 4 == 0 ? 2 : 3);
+        }
+        d.Coins = 123456;
+        foreach (var id in ArcherTable.HeroIds)
+        {
+            d.ArcherLevels[id] = 7;
+        }
+        foreach (var c in CosmeticCatalog.All)
+        {
+            d.OwnedCosmetics.Add(c.Id);
+        }
+        d.EquippedArcher = "electric";
+        d.PlayerName = "Robin the Bold";
+        d.SurvivalBestWave = 14;
+        d.Level(Profile.LevelId(7)).LossesInARow = 4;
+        foreach (var b in BadgeCatalog.All.Take(3))
+        {
+            d.BadgeTiers[b.Id] = BadgeTier.Gold;
+            d.PinnedBadges.Add(b.Id);
+        }
+    }
+}
