@@ -15,6 +15,7 @@ public sealed class MatchGame : IDisposable
     {
         ShellStatics.ResetAll();
         ArtLibrary.ResetRigs();
+        MatchSceneRoot.ResetStatics();
         Runner = new HeadlessRunner();
         Runner.Loop.Scenes.Register(SceneNames.Home, _ => new Node("HomeRoot"));
         MatchSceneRoot.Register(Runner.Loop);
@@ -49,6 +50,8 @@ public sealed class MatchGame : IDisposable
         return this;
     }
 
+    public MatchGame Shoot(ShotInput input) => Shoot(input.AngleDeg, input.Power, M.CurrentFighter.Facing);
+
     /// <summary>A pull back that would give this angle and power to a shooter facing the given way.</summary>
     public MatchGame Shoot(double angleDeg, double power, int facing)
     {
@@ -60,7 +63,7 @@ public sealed class MatchGame : IDisposable
     }
 
     /// <summary>Plays the human turns with the hard computer's choice, aimed by a real drag, until the match has ended.</summary>
-    public bool PlayThrough(double limitSeconds = 600)
+    public bool PlayThrough(double limitSeconds = 600, bool missOnPurpose = false)
     {
         var coach = new AiPlayer(AiProfile.Hard, 7);
         var end = Runner.Time + limitSeconds;
@@ -72,7 +75,9 @@ public sealed class MatchGame : IDisposable
             }
             if (Root.IsOverPhase)
             {
-                return Runner.RunUntil(() => Root.CurrentPhase == MatchSceneRoot.Phase.Result || Root.Session!.RoundNumber > 1 && Root.Aiming, 30);
+                var round = Root.Session!.RoundNumber;
+                return Runner.RunUntil(() => Root.CurrentPhase == MatchSceneRoot.Phase.Result
+                    || Root.Session!.RoundNumber > round && Root.CurrentPhase == MatchSceneRoot.Phase.Intro, 30);
             }
             if (Root.Ui.TopModal is Screens.IdeaCardModal)
             {
@@ -86,8 +91,12 @@ public sealed class MatchGame : IDisposable
             }
             var f = M.CurrentFighter;
             var d = M.ActiveFighter(1 - f.Side) >= 0 ? coach.Decide(M).PerfectInput : TargetAim.At(M, f, NextTarget(), Root.SelectedTip);
+            if (missOnPurpose)
+            {
+                d = new ShotInput(-10, 0.3, ArrowTip.Normal, false);
+            }
             Root.SelectTip(d.Tip);
-            Shoot(d.AngleDeg, d.Power, f.Facing);
+            Shoot(d);
             Runner.RunUntil(() => !Root.Aiming, 2);
         }
         return false;
