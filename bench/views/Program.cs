@@ -8,7 +8,7 @@ using Larkspire.Shell;
 using Larkspire.Views.Archers;
 using SkiaSharp;
 
-// Measures archers on screen: twelve of them aiming, cheering, burning, dizzy, fallen and frozen, framed by a camera;
+// Measures archers on screen: twelve of them aiming, cheering, burning, dizzy, fallen and frozen, with the particle pool;
 //   allocation per frame while they animate (with and without drawing), their own work per frame;
 //   preview stages: textures and nodes left after making and destroying them.
 const int Warmup = 240;
@@ -20,9 +20,8 @@ string[] cast12 = ["ranger", "fire", "electric", "bomb", "bandit", "crossbow_sco
 var looks = cast12[..(args.Length > 0 && int.TryParse(args[0], out var n) ? Math.Clamp(n, 1, cast12.Length) : cast12.Length)];
 
 using var run = new HeadlessRunner();
-var effects = new NullEffects();
-ArcherEffects.Pool = effects;
 var world = new Node("World", run.Loop);
+var effects = FxSystem.Create(world);
 var camera = new Node("Camera", world) { Position = new Vector2(12, 1.2f) }.Add<Camera>();
 camera.Size = 3.2f;
 var cast = new ArcherCast(world, looks);
@@ -54,7 +53,7 @@ drawnWork.Stop();
 var drawn = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
 Console.WriteLine($"{looks.Length} archers, allocated per frame: {undrawn:F1} bytes animating, {drawn:F1} bytes animating and drawn");
 Console.WriteLine($"per frame: {undrawnWork.Elapsed.TotalMilliseconds / Frames:F3} ms animating, {drawnWork.Elapsed.TotalMilliseconds / Frames:F2} ms with drawing on the CPU");
-Console.WriteLine($"particles asked for: {effects.Emitted}");
+Console.WriteLine($"particles alive at the end: {effects.LiveCount} of {FxSystem.Capacity}");
 
 // Preview stages: made, filmed for a while and destroyed, over and over, as menus rebuild.
 var canvas = Canvas.Create("Menu", 10, run.Loop);

@@ -1,4 +1,5 @@
 using Larkspire.Engine;
+using Larkspire.Engine.Ui;
 using Larkspire.Rules;
 
 namespace Larkspire.Shell.Tests;
@@ -73,6 +74,33 @@ public sealed class SceneFlowTests
         game.Run(1);
         SceneFlow.GoHome();
         Assert.Equal(HomeTarget.Home, SceneFlow.PendingHome);
+    }
+
+    [Fact]
+    public void The_veil_swallows_taps_and_drags_while_the_scene_changes_and_lets_them_through_after()
+    {
+        using var ui = new UiFixture();
+        var clicks = 0;
+        var button = Button3D.Styled(ui.Ui.SafeRoot, "Play", ButtonStyle.Play, "Play", 18).OnClick(() => clicks++);
+        button.Body.Node.Parent!.Get<UiElement>()!.At(new(0.5f), new(0.5f), System.Numerics.Vector2.Zero, new(160, 50));
+        ui.Game.Step();
+        var centre = UiFixture.CentreOf(button.Face.Element);
+
+        SceneFlow.GoHome();
+        ui.Game.Step();
+        ui.Press(centre).Release(centre);
+        Assert.Equal(0, clicks);
+        var hits = new List<UiGraphic>();
+        Canvas.RaycastAll(ui.Loop, centre, hits);
+        Assert.Equal("Veil", hits[0].Node.Name);
+
+        ui.Game.Run(1);
+        Assert.False(SceneFlow.Busy);
+        var after = Button3D.Styled(UIManager.Create("AfterUI").SafeRoot, "Again", ButtonStyle.Play, "Again", 18).OnClick(() => clicks++);
+        after.Body.Node.Parent!.Get<UiElement>()!.At(new(0.5f), new(0.5f), System.Numerics.Vector2.Zero, new(160, 50));
+        ui.Game.Step();
+        ui.Click(after.Face.Element);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

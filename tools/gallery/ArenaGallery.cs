@@ -3,6 +3,7 @@ using Larkspire.Engine;
 using Larkspire.Harness;
 using Larkspire.Progression;
 using Larkspire.Rules;
+using Larkspire.Views.Archers;
 using Larkspire.Views.Arena;
 using SkiaSharp;
 
@@ -103,6 +104,7 @@ public static class ArenaGallery
         camera.Size = size;
         camera.Background = arena.Palette.Bottom;
         root.Add(new Framer(arena, cam, size, aspect));
+        StandArchers(root, m, arena.Palette.Chars);
         runner.Run(4);
         using (var picture = runner.Picture())
         {
@@ -111,6 +113,23 @@ public static class ArenaGallery
         }
         root.Destroy();
         runner.Step();
+    }
+
+    // Each fighter as the roster stands it: its look, facing and drawing order, in the arena's light.
+    private static void StandArchers(Node root, MatchState m, Color light)
+    {
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < m.FighterCount; i++)
+        {
+            var fighter = m.GetFighter(i);
+            var spec = fighter.Spec;
+            var index = seen.GetValueOrDefault(spec.Def.Id);
+            seen[spec.Def.Id] = index + 1;
+            // Where the rules stand the fighter: on a platform or tower that may have moved from where the level put it.
+            var spot = new Node("Fighter" + i, root) { Position = WorldSprites.V2(fighter.Feet) };
+            var archer = ArcherView.Create(spot, ArcherLooks.ForFighter(spec.Def, null, index), spec.Facing, WorldSprites.Archers + 50 * i);
+            archer.SetAmbient(light);
+        }
     }
 
     /// <summary>The picture with every ground, wall and prop shape outlined and a tick at each fighter's feet.</summary>

@@ -75,7 +75,6 @@ public sealed class Font
         if (font != this && !_fallbacks.Contains(font)) _fallbacks.Add(font);
     }
 
-    /// <summary>The glyph for a code point, or 0 when this font has none.</summary>
     /// <summary>Whether this font or one of its fallbacks draws the character (else it shows a hollow box).</summary>
     public bool Covers(int codePoint)
     {
@@ -93,6 +92,7 @@ public sealed class Font
         return false;
     }
 
+    /// <summary>The glyph for a code point, or 0 when this font has none.</summary>
     internal uint GlyphFor(int codePoint) => Shaper.TryGetGlyph((uint)codePoint, out var glyph) ? glyph : 0;
 
     public override string ToString() => Name;

@@ -9,11 +9,6 @@ namespace Larkspire.Engine.Text;
 internal sealed class TextRenderer : IDisposable
 {
     private readonly List<Piece> _pieces = [];
-    private readonly List<(SKFont Font, ushort Id, SKPoint At)> _outlineGlyphs = [];
-    private SKPath? _outline;
-    private readonly OutlineMask _mask = new();
-    private readonly List<SKFont> _fonts = [];
-    private float _outlineFor = -1;
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private ushort[] _ids = new ushort[32];
@@ -52,17 +47,9 @@ internal sealed class TextRenderer : IDisposable
     {
         if (outlineStroke > 0 && outline.Alpha > 0)
         {
-            // The stroked outline is made once into a filled path, which draws far faster than stroking glyphs.
-            if (_outlineFor != outlineStroke) BuildOutline(outlineStroke);
-            _fill.Color = outline;
-            canvas.Save();
-            canvas.Translate(x, y);
-            _mask.Draw(canvas, _outline!, _fill);
-            canvas.Restore();
             _stroke.StrokeWidth = outlineStroke;
             _stroke.Color = outline;
-            foreach (var p in _pieces)
-                if (p.Blob is null) Paint(canvas, p, x, y, _stroke);
+            foreach (var p in _pieces) Paint(canvas, p, x, y, _stroke);
         }
         foreach (var p in _pieces)
         {
@@ -75,35 +62,11 @@ internal sealed class TextRenderer : IDisposable
     {
         foreach (var p in _pieces) p.Blob?.Dispose();
         _pieces.Clear();
-        foreach (var f in _fonts) f.Dispose();
-        _fonts.Clear();
-        _outlineGlyphs.Clear();
-        _outline?.Dispose();
-        _outline = null;
-        _outlineFor = -1;
-        _mask.Clear();
-    }
-
-    private void BuildOutline(float stroke)
-    {
-        _outline?.Dispose();
-        _mask.Clear();
-        using var builder = new SKPathBuilder();
-        foreach (var (font, id, at) in _outlineGlyphs)
-        {
-            using var glyph = font.GetGlyphPath(id);
-            if (glyph is not null) builder.AddPath(glyph, at.X, at.Y, SKPathAddMode.Append);
-        }
-        using var glyphs = builder.Detach();
-        _stroke.StrokeWidth = stroke;
-        _outline = _stroke.GetFillPath(glyphs) ?? new SKPath();
-        _outlineFor = stroke;
     }
 
     public void Dispose()
     {
         Clear();
-        _mask.Dispose();
         _fill.Dispose();
         _stroke.Dispose();
     }
@@ -150,14 +113,12 @@ internal sealed class TextRenderer : IDisposable
                 _ids[k] = (ushort)GlyphOf(text, placed[start + k]).Id;
                 _points[k] = new SKPoint(placed[start + k].X, placed[start + k].Y);
             }
-            var font = new SKFont(first.Font!.Typeface, em)
+            using var font = new SKFont(first.Font!.Typeface, em)
             {
                 Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None,
                 LinearMetrics = true, Embolden = first.Embolden,
             };
             builder.AddPositionedRun(_ids.AsSpan(0, count), font, _points.AsSpan(0, count));
-            _fonts.Add(font);
-            for (var k = 0; k < count; k++) _outlineGlyphs.Add((font, _ids[k], _points[k]));
         }
     }
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Larkspire.Engine;
+using Larkspire.Engine.Ui;
 
 namespace Larkspire.Shell;
 
-/// <summary>The scene-change veil: a full-screen dark fill drawn above every canvas, on "[Fader]".</summary>
+/// <summary>The scene-change veil: a full-screen dark fill drawn above every canvas, on "[Fader]"; while it blocks, no tap or drag reaches what is below.</summary>
 public sealed class Fader : Overlay
 {
     public const int Order = 32000;
@@ -13,8 +14,21 @@ public sealed class Fader : Overlay
     /// <summary>0 clear to 1 opaque.</summary>
     public float Opacity { get; set; }
 
-    /// <summary>The veil swallows the back button while a change runs.</summary>
-    public bool BlocksInput { get; set; }
+    private UiElement? _catcher;
+
+    /// <summary>The veil swallows the back button, taps and drags while a change runs.</summary>
+    public bool BlocksInput
+    {
+        get => field;
+        set
+        {
+            field = value;
+            if (_catcher is { IsDestroyed: false } catcher)
+            {
+                catcher.Node.Active = value;
+            }
+        }
+    }
 
     internal static Fader Create(GameLoop loop)
     {
@@ -22,6 +36,14 @@ public sealed class Fader : Overlay
         node.KeepAcrossScenes();
         var fader = node.Add<Fader>();
         fader.SortingOrder = Order;
+        // A canvas above every other one takes each press first, so the screens below never see it.
+        var canvas = new Node("Input", node).Add<Canvas>();
+        canvas.SortingOrder = Order;
+        var catcher = Canvas.Element(canvas.Root, "Veil").Stretch();
+        var image = catcher.Node.Add<UiImage>();
+        (image.Color, image.CatchesPointer) = (Color.Clear, true);
+        catcher.Node.Active = false;
+        fader._catcher = catcher;
         return fader;
     }
 

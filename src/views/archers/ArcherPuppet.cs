@@ -1,6 +1,7 @@
 using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Shell;
+using Larkspire.Views.Arena;
 
 namespace Larkspire.Views.Archers;
 
@@ -20,11 +21,12 @@ internal sealed class ArcherPuppet
         Rig = rig;
         Root = new Node("Root", view);
         Body = new Node("Body", Root);
-        Shadow = Sprite(new Node("Shadow", view), ArtLibrary.Get(ArtLibrary.Fx, "shadow"), baseOrder - 1);
-        FitWidth(Shadow, 1.1f * (rig?.Scale ?? 1));
+        Shadow = WorldSprites.Make(view, ArtLibrary.Fx, "shadow", baseOrder - 1);
+        Shadow.Node.Name = "Shadow";
+        WorldSprites.FitWidth(Shadow, 1.1f * (rig?.Scale ?? 1));
         for (var i = 0; i < Parts.Length; i++)
         {
-            Parts[i] = Sprite(new Node(((RigPart)i).ToString(), Body), null, baseOrder);
+            Parts[i] = WorldSprites.Make(Body, ((RigPart)i).ToString(), sprite: null, baseOrder);
             if (IsBack((RigPart)i))
             {
                 Parts[i].Color = BackTint;
@@ -32,9 +34,9 @@ internal sealed class ArcherPuppet
         }
         for (var i = 0; i < String.Length; i++)
         {
-            String[i] = Sprite(new Node("String" + i, Body), ShapeSprites.White, baseOrder);
+            String[i] = WorldSprites.Make(Body, "String" + i, ShapeSprites.White, baseOrder);
         }
-        Arrow = Sprite(new Node("Arrow", Body), ArtLibrary.Get(ArtLibrary.Arrows, "arrow_normal"), baseOrder);
+        Arrow = WorldSprites.Make(Body, "Arrow", ArtLibrary.Get(ArtLibrary.Arrows, "arrow_normal"), baseOrder);
         if (rig is not null)
         {
             AssignParts(rig);
@@ -176,23 +178,5 @@ internal sealed class ArcherPuppet
         _shownHead = expression;
         var index = (int)expression;
         Part(RigPart.Head).Sprite = index >= 0 && index < _heads.Length ? _heads[index] : _heads[0];
-    }
-
-    private static SpriteRenderer Sprite(Node node, Sprite? sprite, int order)
-    {
-        var renderer = node.Add<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return renderer;
-    }
-
-    /// <summary>Scales a sprite's node uniformly to a width in metres.</summary>
-    public static void FitWidth(SpriteRenderer renderer, float metres)
-    {
-        var width = renderer.Sprite?.Size.X ?? 0;
-        if (width > 0)
-        {
-            renderer.Node.Scale = new Vector2(metres / width);
-        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Rules;
 using Larkspire.Shell;
+using Larkspire.Views.Arena;
 
 namespace Larkspire.Views.Archers;
 
@@ -175,7 +176,7 @@ internal sealed class ArcherStatus
             flame.Active = burning;
             flame.Scale = flame.Scale with { Y = (1 + 0.18f * MathF.Sin(2 * i + 22 * x)) * flame.Scale.X };
         }
-        if (burning && ArcherEffects.Pool is { } pool && x >= _nextEmber)
+        if (burning && FxSystem.Instance is { } pool && x >= _nextEmber)
         {
             _nextEmber = MathF.Max(_nextEmber + 0.05f, x);
             Ember(pool, chestWorld);
@@ -187,7 +188,7 @@ internal sealed class ArcherStatus
         if (_bubble.Node.Active)
         {
             _bubble.Node.Position = new Vector2(0, _scale);
-            ArcherPuppet.FitWidth(_bubble, (1 + 0.03f * MathF.Sin(2 * x)) * 2.3f * _scale);
+            WorldSprites.FitWidth(_bubble, (1 + 0.03f * MathF.Sin(2 * x)) * 2.3f * _scale);
         }
         _ice.Node.Active = awake && x < FrozenUntil;
         _ice.Node.Position = new Vector2(0, 0.95f * _scale);
@@ -228,7 +229,7 @@ internal sealed class ArcherStatus
         }
     }
 
-    private void Ember(IArcherEffects pool, Vector2 chest)
+    private void Ember(FxSystem pool, Vector2 chest)
     {
         var s = _scale;
         var at = chest + new Vector2(pool.Range(-0.35f, 0.35f), pool.Range(-0.7f, 0.9f)) * s;
@@ -290,10 +291,10 @@ internal sealed class ArcherStatus
 
     private SpriteRenderer Overlay(Node parent, string id, Vector2 at, float width, float rotation, int offset, List<SpriteRenderer>? into = null)
     {
-        var node = new Node(id, parent) { Position = new Vector2(at.X * _m, -at.Y * _m), Rotation = rotation };
-        var renderer = node.Add<SpriteRenderer>();
-        renderer.Sprite = ArtLibrary.Get(ArtLibrary.Fx, id);
-        ArcherPuppet.FitWidth(renderer, _scale * width);
+        var renderer = WorldSprites.Make(parent, ArtLibrary.Fx, id, 0);
+        var node = renderer.Node;
+        (node.Position, node.Rotation) = (new Vector2(at.X * _m, -at.Y * _m), rotation);
+        WorldSprites.FitWidth(renderer, _scale * width);
         node.Add<OverlayOrder>().Offset = offset;
         (into ?? _overlays).Add(renderer);
         return renderer;

@@ -353,7 +353,7 @@ public sealed class ArcherView : Component
     private void Landed()
     {
         var scale = Rig!.Scale;
-        if (ArcherEffects.Pool is { } pool)
+        if (FxSystem.Instance is { } pool)
         {
             pool.Smoke(_puppet.Root.WorldPosition + new Vector2(0, 0.1f), 7, 0.9f * scale, new Color(0.85f, 0.78f, 0.66f, 0.8f), 880);
             pool.FlowerRain(ChestWorld, 0.9f * scale);

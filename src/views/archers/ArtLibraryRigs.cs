@@ -36,8 +36,25 @@ public static class ArtLibraryRigs
             var assets = Engine.GameLoop.Current?.Assets;
             var path = "Art/Characters/" + look;
             var texture = assets?.Texture(path, mipmaps: true);
-            var text = texture is null ? null : assets!.Text(path);
-            return texture is null || text is null ? null : RigLoader.Read(look, texture, text);
+            if (texture is null)
+            {
+                return null;
+            }
+            var text = assets!.Text(path);
+            RigAsset? rig = null;
+            try
+            {
+                rig = text is null ? null : RigLoader.Read(look, texture, text);
+                return rig;
+            }
+            finally
+            {
+                // A sheet no rig cuts from is let go at once rather than kept for the process.
+                if (rig is null)
+                {
+                    texture.Destroy();
+                }
+            }
         }
 
         /// <summary>Forgets every rig, with the art library's other caches.</summary>

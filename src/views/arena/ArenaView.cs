@@ -96,19 +96,7 @@ public sealed class ArenaView : Component
     }
 
     /// <summary>The top of the highest ground box under x (with 0.3 to spare) that lies no higher than y; -99 when none.</summary>
-    public float GroundTopBelow(float x, float y)
-    {
-        var best = PropPairing.NoGround;
-        foreach (var g in _m.Setup.Arena.Grounds)
-        {
-            var top = (float)(g.A.Y + g.HalfSize.Y);
-            if (MathF.Abs(x - (float)g.A.X) <= (float)g.HalfSize.X + 0.3f && top <= y + 0.01f && top > best)
-            {
-                best = top;
-            }
-        }
-        return best;
-    }
+    public float GroundTopBelow(float x, float y) => PropPairing.GroundBelow(_m, x, y, reach: 0.3f);
 
     internal float R() => _rng.R();
 

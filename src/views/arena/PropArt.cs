@@ -34,9 +34,11 @@ internal static class PropArt
                 break;
             case PropKind.Crate:
                 WorldSprites.FitWidth(parts.Main = WorldSprites.Make(body, ArtLibrary.Props, "crate", order), 1.08f * w);
+                parts.Broken = ArtLibrary.Get(ArtLibrary.Props, "crate_cracked");
                 break;
             case PropKind.TntCrate:
                 WorldSprites.FitWidth(parts.Main = WorldSprites.Make(body, ArtLibrary.Props, "tnt", order), 1.08f * w);
+                parts.Spark = ArtLibrary.Get(ArtLibrary.Fx, "spark");
                 break;
             case PropKind.ExplosiveBarrel:
                 WorldSprites.FitHeight(parts.Main = WorldSprites.Make(body, ArtLibrary.Props, "barrel", order), 2.3f * r);
@@ -53,6 +55,7 @@ internal static class PropArt
                 break;
             case PropKind.Apple:
                 WorldSprites.FitWidth(parts.Main = WorldSprites.Make(body, ArtLibrary.Props, "apple", order + 2), 2.6f * r);
+                parts.Broken = ArtLibrary.Get(ArtLibrary.Props, "apple_half");
                 break;
             case PropKind.Dummy:
                 WorldSprites.FitHeight(parts.Main = WorldSprites.Make(body, ArtLibrary.Props, "dummy", order), 1.06f * h);
@@ -113,6 +116,7 @@ internal static class PropArt
     {
         var r = (float)shape.Radius;
         WorldSprites.FitWidth(parts.Main = WorldSprites.Make(body, ArtLibrary.Props, "target", order + 2), 2.15f * r);
+        parts.Broken = ArtLibrary.Get(ArtLibrary.Props, "target_half");
         switch (prop.Spec.Motion.Kind)
         {
             case MotionKind.Swing:

@@ -93,7 +93,7 @@ internal static class PropMotionSteps
         fuse = 0.12f + 0.2f * fx.Rand01();
         var body = v.Body.Position;
         var at = new Vector2(body.X + 0.12f, body.Y + (float)v.RestShape.HalfSize.Y + 0.22f);
-        fx.Emit(ArtLibrary.Get(ArtLibrary.Fx, "spark"), at, new Vector2(fx.Range(-0.6f, 0.6f), 1.2f), life: 0.3f,
+        fx.Emit(v.Parts.Spark, at, new Vector2(fx.Range(-0.6f, 0.6f), 1.2f), life: 0.3f,
             size0: 0.16f, size1: 0.02f, SparkHot, SparkCool, gravity: 3, drag: 0, spin: 200, order: v.Order + 3);
     }
 

@@ -7,14 +7,14 @@ internal static class PropPairing
 {
     public const float NoGround = -99;
 
-    /// <summary>The highest ground top under x that lies no higher than y; -99 when there is none.</summary>
-    public static float GroundBelow(MatchState m, float x, float y)
+    /// <summary>The highest ground top under x (within its half width plus reach) that lies no higher than y; -99 when there is none.</summary>
+    public static float GroundBelow(MatchState m, float x, float y, float reach = 0)
     {
         var best = NoGround;
         foreach (var g in m.Setup.Arena.Grounds)
         {
             var top = (float)(g.A.Y + g.HalfSize.Y);
-            if (MathF.Abs(x - (float)g.A.X) <= (float)g.HalfSize.X && top <= y + 0.01f && top > best)
+            if (MathF.Abs(x - (float)g.A.X) <= (float)g.HalfSize.X + reach && top <= y + 0.01f && top > best)
             {
                 best = top;
             }

@@ -182,15 +182,14 @@ public sealed class PropView : Component
         _vel = new Vector2(push.X, push.Y + up);
         _flying = true;
         _spin = (240 + 40 * MathF.Abs(push.X)) * (push.X >= 0 ? -1 : 1);
+        if (Kind is PropKind.Target or PropKind.Apple)
+        {
+            ShowBroken();
+        }
         if (Kind == PropKind.Target)
         {
-            Swap(_parts.Main, "target_half");
             Hide(_parts.Extra);
             Hide(_parts.Line);
-        }
-        else if (Kind == PropKind.Apple)
-        {
-            Swap(_parts.Main, "apple_half");
         }
     }
 
@@ -310,13 +309,14 @@ public sealed class PropView : Component
         }
     }
 
-    private void SetCracked() => Swap(_parts.Main, "crate_cracked");
+    private void SetCracked() => ShowBroken();
 
-    private static void Swap(SpriteRenderer? r, string id)
+    // A missing broken sprite keeps the whole one.
+    private void ShowBroken()
     {
-        if (r is not null && ArtLibrary.Get(ArtLibrary.Props, id) is { } s && r.Sprite != s)
+        if (_parts.Main is { } main && _parts.Broken is { } broken && main.Sprite != broken)
         {
-            r.Sprite = s;
+            main.Sprite = broken;
         }
     }
 

@@ -8,6 +8,8 @@ namespace Larkspire.Views.Arena;
 /// <summary>The cage under a rope with the fox inside: it hangs, falls when the rope is cut, opens and lets the fox hop away.</summary>
 internal sealed class RopeCage(SpriteRenderer? cage, SpriteRenderer? fox, int wall)
 {
+    private readonly Sprite? _happy = ArtLibrary.Get(ArtLibrary.Props, "fox_happy");
+
     private const float Gravity = 18;
 
     private float _ground = PropPairing.NoGround;
@@ -98,7 +100,7 @@ internal sealed class RopeCage(SpriteRenderer? cage, SpriteRenderer? fox, int wa
         {
             return;
         }
-        if (ArtLibrary.Get(ArtLibrary.Props, "fox_happy") is { } happy)
+        if (_happy is { } happy)
         {
             fox.Sprite = happy;
         }

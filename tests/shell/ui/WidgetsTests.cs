@@ -113,5 +113,29 @@ public sealed class WidgetsTests : IDisposable
         Assert.Equal(new Vector2(89, 60), grid.CellSize);
     }
 
+    [Fact]
+    public void A_title_shadow_and_a_live_label_follow_their_text_and_a_soft_shadow_draws_behind()
+    {
+        var root = _ui.Ui.SafeRoot;
+        var front = UiKit.ShadowLabel(root, "Win", FontRole.Display, 30, Color.White, Color.Black, 3);
+        var back = front.Node.Parent!.Find("Shadow")!.Get<UiLabel>()!;
+        (front.Text, front.Size, front.Enabled) = ("Victory", 40, false);
+        _ui.Game.Step();
+        Assert.Equal(("Victory", 40f, false), (back.Text, back.Size, back.Enabled));
+
+        var round = 1;
+        var label = UiKit.Label(root, "", FontRole.Body, 14, Color.White, name: "Round");
+        label.Node.Add<LiveLabel>().Bind(() => "Round " + round);
+        _ui.Game.Step();
+        Assert.Equal("Round 1", label.Text);
+        round = 2;
+        _ui.Game.Step();
+        Assert.Equal("Round 2", label.Text);
+
+        var card = UiKit.Card(root, "Card");
+        UiKit.SoftShadow(card.Element, Color.Black, 22, 8, 4);
+        Assert.Equal(["Shadow", "Border"], card.Node.Children.Select(c => c.Name));
+    }
+
     private static int CountOf(string text, string part) => (text.Length - text.Replace(part, "", StringComparison.Ordinal).Length) / part.Length;
 }

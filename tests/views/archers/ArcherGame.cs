@@ -12,7 +12,6 @@ public sealed class ArcherGame : IDisposable
     {
         ShellStatics.ResetAll();
         ArtLibrary.ResetRigs();
-        ArcherEffects.Pool = null;
         Runner = new HeadlessRunner(contentRoot);
         World = new Node("World", Runner.Loop);
     }
@@ -20,6 +19,23 @@ public sealed class ArcherGame : IDisposable
     public HeadlessRunner Runner { get; }
 
     public Node World { get; }
+
+    /// <summary>The round's particle pool, as a match has one.</summary>
+    public FxSystem Effects() => FxSystem.Create(World);
+
+    /// <summary>Live particles of one sprite at one drawing order.</summary>
+    public static int Particles(FxSystem pool, string sprite, int order)
+    {
+        var n = 0;
+        foreach (var child in pool.Node.Children)
+        {
+            if (child.Get<SpriteRenderer>() is { Enabled: true } p && p.Sprite?.Name == sprite && p.SortingOrder == order)
+            {
+                n++;
+            }
+        }
+        return n;
+    }
 
     public ArcherView Archer(string look = "ranger", float facing = 1, int baseOrder = 200) =>
         ArcherView.Create(World, look, facing, baseOrder);
@@ -38,7 +54,6 @@ public sealed class ArcherGame : IDisposable
 
     public void Dispose()
     {
-        ArcherEffects.Pool = null;
         ArtLibrary.ResetRigs();
         ShellStatics.ResetAll();
         Runner.Dispose();

@@ -88,20 +88,19 @@ public sealed class ArcherStatusTests
     public void A_burning_archer_flames_and_sheds_embers_until_it_falls_but_keeps_its_soot()
     {
         using var game = new ArcherGame();
-        var effects = new RecordingEffects();
-        ArcherEffects.Pool = effects;
+        var effects = game.Effects();
         var archer = game.Archer();
         archer.SetLooks(InjuryStage.Scratched, ElementMarks.Soot, burning: true, false, false, false);
         game.Run(1);
         Assert.True(Shown(archer, "flame"));
-        Assert.InRange(effects.Emitted.Count(e => e.Order == 905), 18, 21);
-        Assert.Equal(effects.Emitted.Count(e => e.Order == 905), effects.Emitted.Count(e => e.Order == 906));
+        // One ember every 0.05 s, each living 0.35 to 0.6 s; about a third bring a spark.
+        Assert.InRange(ArcherGame.Particles(effects, "flame", 905), 6, 13);
+        Assert.InRange(ArcherGame.Particles(effects, "spark", 906), 1, 10);
 
         archer.KnockOut();
-        effects.Emitted.Clear();
         game.Run(1);
         Assert.False(Shown(archer, "flame"));
-        Assert.Empty(effects.Emitted);
+        Assert.Equal(0, ArcherGame.Particles(effects, "flame", 905));
         Assert.All(archer.Status!.MarkSprites, m => Assert.True(m.Node.ActiveInTree));
         Assert.True(Shown(archer, "bandaid"));
         Assert.True(archer.Status.Overlays.Where(o => o.Node.Name == "zzz").All(o => o.Node.ActiveInTree));

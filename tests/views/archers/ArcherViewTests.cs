@@ -54,8 +54,7 @@ public sealed class ArcherViewTests
     public void A_knocked_out_archer_falls_once_drops_its_arrow_and_ignores_later_calls()
     {
         using var game = new ArcherGame();
-        var effects = new RecordingEffects();
-        ArcherEffects.Pool = effects;
+        var effects = game.Effects();
         var archer = game.Archer();
         archer.Aim(30, 1);
         game.Run(0.3);
@@ -67,9 +66,12 @@ public sealed class ArcherViewTests
         archer.Hit();
         archer.Aim(10, 1);
         Assert.Equal(ArcherView.Mode.KnockedOut, archer.CurrentMode);
-        game.Run(2);
-        Assert.Equal(1, effects.Smokes);
-        Assert.Equal(1, effects.Flowers);
+        Assert.Equal(0, effects.LiveCount);
+        game.Run(0.4);
+        Assert.Equal(7, ArcherGame.Particles(effects, "smoke", 880));
+        var landed = effects.LiveCount;
+        Assert.True(landed > 7);
+        game.Run(1.3);
         Assert.Equal(88, archer.Puppet.Root.Rotation, 3);
         Assert.True(archer.Puppet.Root.Position.X < -0.2f);
         Assert.False(archer.Puppet.Arrow.Node.Active);
