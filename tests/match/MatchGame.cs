@@ -23,7 +23,7 @@ public sealed class MatchGame : IDisposable
         Runner.Step();
         prepare?.Invoke(Profile);
         SceneFlow.StartMatch(request);
-        Runner.RunUntil(() => Root is { Session: not null }, 5);
+        Runner.RunUntil(() => MatchSceneRoot.Current is { Session: not null } root && root.Loop == Runner.Loop, 5);
     }
 
     public HeadlessRunner Runner { get; }
@@ -86,6 +86,7 @@ public sealed class MatchGame : IDisposable
             }
             if (Root.AwaitingHandover)
             {
+                Runner.Run(0.8);
                 Runner.Click("Ready");
                 continue;
             }
@@ -100,6 +101,38 @@ public sealed class MatchGame : IDisposable
             Runner.RunUntil(() => !Root.Aiming, 2);
         }
         return false;
+    }
+
+    /// <summary>Clicks the shown raised button that carries this label, through the real pointer.</summary>
+    public MatchGame ClickButton(string label)
+    {
+        Runner.RunUntil(() => Find(Root.Ui.Canvas.Root.Node, label) is not null, 5);
+        var element = Find(Root.Ui.Canvas.Root.Node, label)?.Node.Get<Engine.Ui.UiElement>()
+            ?? throw new InvalidOperationException($"No button reads \"{label}\".");
+        Runner.Run(1.5);
+        Runner.Click(element.ToScreen(element.Rect.Center));
+        Runner.Step();
+        return this;
+    }
+
+    private static Button3D? Find(Node node, string label)
+    {
+        if (!node.ActiveInTree)
+        {
+            return null;
+        }
+        if (node.Get<Button3D>() is { Text.Text: var text } b && text == label)
+        {
+            return b;
+        }
+        foreach (var child in node.Children)
+        {
+            if (Find(child, label) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     /// <summary>The centre of the first standing target, apple or rope.</summary>

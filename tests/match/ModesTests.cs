@@ -34,7 +34,7 @@ public sealed class ModesTests
                 break;
             }
             Assert.Equal(0L, game.Profile.Data.Stat(StatKey.PvpMatches));
-            game.Runner.Click("Next");
+            game.ClickButton(Loc.T("pvp_next_round"));
         }
         Assert.True(series.IsOver);
         Assert.InRange(rounds, 2, 3);

@@ -1,3 +1,4 @@
+using Larkspire.Harness;
 using Larkspire.Progression;
 using Larkspire.Shell;
 
@@ -27,7 +28,7 @@ public sealed class WalkTests
     public void Every_screen_and_dialog_is_reached_by_clicks_shows_whole_texts_and_is_left_by_back(
         bool finished, ThemeMode theme, Lang lang, int width, int height)
     {
-        using var game = MenuGame.AtHome(finished ? Profiles.Finished : Profiles.New, width, height);
+        using var game = MenuGame.AtHome(finished ? SampleProfiles.Finished : SampleProfiles.New, width, height);
         ServiceLocator.Settings!.SetTheme(theme);
         ServiceLocator.Settings!.SetLanguage(lang);
         game.Run(0.3);
@@ -55,7 +56,7 @@ public sealed class WalkTests
         game.Click("World3");
         ScreenAudit.Check(loop, "world on its way");
         game.Back();
-        Visit(game, "Level1", "first level's loadout", inside: "Node");
+        Visit(game, "Level" + game.Profile.ContinueLevel, "next level's loadout", inside: "Node");
         game.Back();
         foreach (var mode in new[] { "mode_pvp", "mode_survival", "mode_training" })
         {

@@ -2,8 +2,8 @@ using Larkspire.Gallery;
 using SkiaSharp;
 
 // Usage: gallery [ui|arenas|screens|match] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
-// "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views; "screens"
-// the menu screens and dialogs (--only keeps the pictures whose name holds the given text).
+// "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views;
+// "screens" the menu screens and dialogs (--only keeps the pictures whose name holds the given text); "match" the running match.
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
 var mode = args.Length > 0 && args[0] is "ui" or "arenas" or "screens" or "match" ? args[0] : "";
 args = mode.Length > 0 ? args[1..] : args;
@@ -35,7 +35,7 @@ if (interfaceKit)
 }
 if (mode == "match")
 {
-    Console.WriteLine($"gallery: {MatchGallery.Write(output)} match pictures written to {Path.GetFullPath(output)}");
+    Console.WriteLine($"gallery: {MatchGallery.Write(content, output)} match pictures written to {Path.GetFullPath(output)}");
     return;
 }
 if (mode == "arenas")

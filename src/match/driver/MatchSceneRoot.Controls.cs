@@ -1,4 +1,5 @@
 using System.Numerics;
+using Larkspire.Engine.Text;
 using Larkspire.Progression;
 using Larkspire.Rules;
 using Larkspire.Screens;
@@ -65,7 +66,7 @@ public sealed partial class MatchSceneRoot
                 _ => s.Mode switch
                 {
                     GameMode.Training => Loc.T("hud_training"),
-                    GameMode.TwoPlayer => Loc.F("hud_player_turn", s.Series!.NameOnSide(M.CurrentSide)),
+                    GameMode.TwoPlayer => Loc.F("hud_player_turn", RichText.Literal(s.Series!.NameOnSide(M.CurrentSide))),
                     _ => Loc.T("hud_your_turn"),
                 },
             };
@@ -112,7 +113,8 @@ public sealed partial class MatchSceneRoot
                 break;
             case GameMode.TwoPlayer when s.Series is { } series:
                 title = Loc.F("hud_round_start", series.Round + 1);
-                subtitle = Loc.F("pvp_score", series.Settings.Name1 ?? "", series.Wins(0), series.Wins(1), series.Settings.Name2 ?? "");
+                subtitle = Loc.F("pvp_score", RichText.Literal(series.Settings.Name1 ?? ""), series.Wins(0), series.Wins(1),
+                    RichText.Literal(series.Settings.Name2 ?? ""));
                 break;
             case GameMode.Daily when s.LevelDef is { } daily:
                 title = Loc.T("daily_kicker");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Larkspire.AI;
 using Larkspire.Engine;
+using Larkspire.Engine.Text;
 using Larkspire.Progression;
 using Larkspire.Rules;
 using Larkspire.Screens;
@@ -42,7 +43,7 @@ public sealed partial class MatchSceneRoot
         }
         if (M.Setup.FirstTurn == FirstTurnRule.CoinFlip && !M.IsSolo)
         {
-            _banner.Show(Loc.F("hud_coin_flip", NameOnSide(M.CurrentSide)), null, 1.3f);
+            _banner.Show(Loc.F("hud_coin_flip", RichText.Literal(NameOnSide(M.CurrentSide))), null, 1.3f);
             ServiceLocator.Audio?.Play(SoundId.Coin);
             yield return Wait.Seconds(1.1f);
         }

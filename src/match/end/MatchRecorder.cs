@@ -1,4 +1,5 @@
 using System.Globalization;
+using Larkspire.Engine.Text;
 using Larkspire.Progression;
 using Larkspire.Rules;
 using Larkspire.Shell;
@@ -90,8 +91,9 @@ public static class MatchRecorder
         var settings = series.Settings;
         o.PvpRoundOnly = !series.IsOver;
         o.WinnerName = series.IsOver ? (series.Winner == 1 ? settings.Name2 : settings.Name1) : series.NameOnSide(Math.Max(0, s.Match.Winner));
-        o.Score = Loc.F("pvp_score", settings.Name1 ?? "", series.Wins(0), series.Wins(1), settings.Name2 ?? "");
-        o.Title = series.IsOver ? Loc.F("pvp_series_win", o.WinnerName ?? "") : Loc.F("pvp_round_win", o.WinnerName ?? "", series.Round);
+        o.Score = Loc.F("pvp_score", RichText.Literal(settings.Name1 ?? ""), series.Wins(0), series.Wins(1), RichText.Literal(settings.Name2 ?? ""));
+        var winner = RichText.Literal(o.WinnerName ?? "");
+        o.Title = series.IsOver ? Loc.F("pvp_series_win", winner) : Loc.F("pvp_round_win", winner, series.Round);
         o.Subtitle = series.IsOver ? Loc.T("pvp_great") : o.Score;
         o.Won = true;
         if (series.IsOver)

@@ -10,6 +10,8 @@ public sealed class MapScreen : UiScreen
 
     private readonly List<UiElement> _pulse = [];
     private float _t;
+    private ScrollView? _scroll;
+    private float _startAt = -1;
 
     public override string Title => Loc.T("title_map");
 
@@ -39,7 +41,8 @@ public sealed class MapScreen : UiScreen
         {
             BuildChest(content, n, profile);
         }
-        scroll.ScrollTo(new Vector2(MapPath.InitialScroll(current), 0));
+        // The view has its size only after the first layout, so the start offset is applied on the next tick.
+        (_scroll, _startAt) = (scroll, MapPath.InitialScroll(current));
         BuildProgress(root, profile);
     }
 
@@ -48,6 +51,11 @@ public sealed class MapScreen : UiScreen
     public override void Tick(float dt)
     {
         _t += dt;
+        if (_startAt >= 0 && _scroll is { IsDestroyed: false } scroll && scroll.View.Size.X > 0 && scroll.Content!.Size.X >= MapPath.ContentWidth)
+        {
+            scroll.ScrollTo(new Vector2(_startAt, 0));
+            _startAt = -1;
+        }
         var scale = 1 + 0.07f * (0.5f + 0.5f * MathF.Sin(2 * MathF.PI * _t / 1.6f));
         foreach (var e in _pulse)
         {

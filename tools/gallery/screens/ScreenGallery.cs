@@ -1,7 +1,6 @@
 using Larkspire.Engine;
 using Larkspire.Harness;
 using Larkspire.Progression;
-using Larkspire.Rules;
 using Larkspire.Screens;
 using Larkspire.Shell;
 
@@ -85,39 +84,18 @@ public static class ScreenGallery
 
     private static void Shape(Profile p, bool finished)
     {
-        var d = p.Data;
-        d.TutorialDone = true;
         // Every idea card seen, so no loadout opens one over itself in the pictures.
         foreach (var card in Enum.GetValues<IdeaCard>())
         {
             p.MarkSeen(card);
         }
-        if (!finished)
+        if (finished)
         {
-            return;
+            SampleProfiles.Finished(p);
         }
-        for (var n = 1; n <= Profile.CampaignLevels; n++)
+        else
         {
-            var level = p.Level(n);
-            (level.Cleared, level.Stars) = (true, n % 4 == 0 ? 2 : 3);
-        }
-        d.Coins = 123456;
-        foreach (var id in ArcherTable.HeroIds)
-        {
-            d.ArcherLevels[id] = 7;
-        }
-        foreach (var c in CosmeticCatalog.All)
-        {
-            d.OwnedCosmetics.Add(c.Id);
-        }
-        d.EquippedArcher = "electric";
-        d.PlayerName = "Robin the Bold";
-        d.SurvivalBestWave = 14;
-        d.Level(Profile.LevelId(7)).LossesInARow = 4;
-        foreach (var b in BadgeCatalog.All.Take(3))
-        {
-            d.BadgeTiers[b.Id] = BadgeTier.Gold;
-            d.PinnedBadges.Add(b.Id);
+            SampleProfiles.New(p);
         }
     }
 }

@@ -1,9 +1,9 @@
 using Larkspire.Progression;
 
-namespace Larkspire.Screens.Tests;
+namespace Larkspire.Harness;
 
-/// <summary>The two profiles every screen is checked with: a player who has just begun and one who has seen it all.</summary>
-public static class Profiles
+/// <summary>The two profiles the menus are checked and pictured with: a player who has just begun and one who has seen it all.</summary>
+public static class SampleProfiles
 {
     public static void New(Profile p) => p.Data.TutorialDone = true;
 
@@ -11,13 +11,14 @@ public static class Profiles
     {
         var d = p.Data;
         d.TutorialDone = true;
+        d.Level(Profile.LevelId(7)).LossesInARow = 4;
         for (var n = 1; n <= Profile.CampaignLevels; n++)
         {
             var level = p.Level(n);
             (level.Cleared, level.Stars) = (true, n % 4 == 0 ? 2 : 3);
         }
         d.Coins = 123456;
-        foreach (var id in Larkspire.Rules.ArcherTable.HeroIds)
+        foreach (var id in new[] { "ranger", "fire", "electric", "bomb" })
         {
             d.ArcherLevels[id] = 7;
         }

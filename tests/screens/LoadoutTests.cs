@@ -1,0 +1,128 @@
+using Larkspire.Engine;
+using Larkspire.Progression;
+using Larkspire.Rules;
+using Larkspire.Shell;
+
+namespace Larkspire.Screens.Tests;
+
+public sealed class LoadoutTests
+{
+    private static MenuGame Open(LoadoutScreen screen, Action<Profile>? shape = null)
+    {
+        var game = MenuGame.AtHome(p =>
+        {
+            foreach (var card in Enum.GetValues<IdeaCard>())
+            {
+                p.MarkSeen(card);
+            }
+            shape?.Invoke(p);
+        });
+        game.Ui.Push(screen);
+        game.Run(0.4);
+        return game;
+    }
+
+    private static void Cleared(Profile p, int upTo)
+    {
+        for (var n = 1; n <= upTo; n++)
+        {
+            p.Level(n).Cleared = true;
+        }
+    }
+
+    [Fact]
+    public void Tips_are_picked_up_to_three_and_saved_as_they_change()
+    {
+        using var game = Open(LoadoutScreen.QuickDuel(), p => Cleared(p, 17));
+        game.Click("Fire").Click("Electric").Click("Split");
+        Assert.Equal([ArrowTip.Fire, ArrowTip.Electric, ArrowTip.Split], game.Profile.CurrentLoadout().Tips);
+        game.Click("Bomb");
+        Assert.Equal(3, game.Profile.CurrentLoadout().Tips.Length);
+        game.Click("Fire").Click("Bomb");
+        Assert.Equal([ArrowTip.Electric, ArrowTip.Split, ArrowTip.Bomb], game.Profile.CurrentLoadout().Tips);
+
+        game.Click("Poison");
+        Assert.DoesNotContain(ArrowTip.Poison, game.Profile.CurrentLoadout().Tips);
+        Assert.Contains(Loc.F("ld_tip_locked", Loc.T("tipname_Poison"), 18), Shown.Texts(game.Ui.Canvas.Node));
+        game.Click("Normal");
+        Assert.Contains(Loc.T("ld_normal_always"), Shown.Texts(game.Ui.Canvas.Node));
+        Assert.Contains("3/3", Shown.Texts(game.Ui.Canvas.Node));
+    }
+
+    [Fact]
+    public void Boosters_beyond_the_balance_open_the_coins_dialog_and_buy_nothing_while_affordable_ones_are_paid_at_start()
+    {
+        using var game = Open(LoadoutScreen.Campaign(1), p => p.Data.Coins = 150);
+        game.Click("ShieldBubble").Click("MultiArrow");
+        game.Click("Start");
+        Assert.IsType<CoinsModal>(game.Ui.TopModal);
+        Assert.Equal(150, game.Profile.Coins);
+        Assert.Null(SceneFlow.PendingMatch);
+        game.Back().Click("MultiArrow").Click("Start");
+        Assert.Equal(30, game.Profile.Coins);
+        var request = SceneFlow.PendingMatch!;
+        Assert.Equal((GameMode.Campaign, 1), (request.Mode, request.Level));
+        Assert.Equal([BoosterKind.ShieldBubble], request.Boosters);
+        var saved = SaveCodec.FromJson(File.ReadAllText(game.Runner.Platform.Data.PathOf(SaveSystem.FileName)));
+        Assert.Equal(30, saved.Coins);
+    }
+
+    [Fact]
+    public void Each_mode_sends_the_options_it_shows()
+    {
+        using (var quick = Open(LoadoutScreen.QuickDuel()))
+        {
+            quick.Click("Arena").Click("Arena").Click("hard").Click("Start");
+            var r = SceneFlow.PendingMatch!;
+            Assert.Equal((GameMode.QuickDuel, "hard", "fence"), (r.Mode, r.Difficulty, r.ArenaId));
+        }
+        using (var training = Open(LoadoutScreen.Training()))
+        {
+            Assert.Empty(Shown.Named(training.Ui.Canvas.Node, "Boosters"));
+            training.Click("40");
+            for (var i = 0; i < 7; i++)
+            {
+                training.Click("Minus");
+            }
+            Assert.Contains(Loc.T("tr_wind") + " " + Icons.ArrowBack + " 5", Shown.Texts(training.Ui.Canvas.Node));
+            training.Click("Start");
+            var r = SceneFlow.PendingMatch!;
+            Assert.Equal((GameMode.Training, 40.0, -5, 0), (r.Mode, r.TrainingDistance, r.TrainingWind, r.Boosters.Length));
+        }
+        using var daily = Open(LoadoutScreen.Daily(20650));
+        daily.Click("Start");
+        Assert.Equal((GameMode.Daily, 20650, 20650UL), (SceneFlow.PendingMatch!.Mode, SceneFlow.PendingMatch.Day, SceneFlow.PendingMatch.Seed));
+    }
+
+    [Fact]
+    public void The_first_unseen_idea_of_a_level_opens_once_per_screen()
+    {
+        using var game = MenuGame.AtHome();
+        var level = WorldOne.Level(1);
+        game.Ui.Push(LoadoutScreen.Campaign(1));
+        game.Run(0.4);
+        Assert.True(game.Ui.HasModal);
+        game.Click("OK");
+        Assert.True(game.Profile.HasSeen(level.Ideas[0]));
+        game.Ui.Refresh();
+        game.Run(0.2);
+        Assert.False(game.Ui.HasModal);
+    }
+
+    [Fact]
+    public void A_locked_trail_says_where_to_get_it_and_an_owned_one_is_equipped()
+    {
+        using var game = Open(LoadoutScreen.Survival(), p => p.Data.OwnedCosmetics.Add("trail_comet"));
+        game.Click("trail_sparkle");
+        Assert.Equal("trail_classic", game.Save.EquippedTrail);
+        game.Click("trail_comet");
+        Assert.Equal("trail_comet", game.Save.EquippedTrail);
+    }
+
+    [Fact]
+    public void Text_helpers_read_as_the_card_shows_them()
+    {
+        Assert.Equal(["0", "3 " + Icons.ArrowForward, Icons.ArrowBack + " 2"], new[] { 0, 3, -2 }.Select(ModeCardView.WindText));
+        Assert.Equal("<color=#FFD23F>\u2605</color><color=#FFD23F>\u2605</color><color=#FFFFFF60>\u2605</color>", ModeCardView.StarsText(2));
+    }
+}
