@@ -15,6 +15,7 @@ public sealed class MatchGame : IDisposable
     {
         ShellStatics.ResetAll();
         ArtLibrary.ResetRigs();
+        MatchSceneRoot.ResetStatics();
         Runner = new HeadlessRunner();
         Runner.Loop.Scenes.Register(SceneNames.Home, _ => new Node("HomeRoot"));
         MatchSceneRoot.Register(Runner.Loop);
@@ -49,6 +50,8 @@ public sealed class MatchGame : IDisposable
         return this;
     }
 
+    public MatchGame Shoot(ShotInput input) => Shoot(input.AngleDeg, input.Power, M.CurrentFighter.Facing);
+
     /// <summary>A pull back that would give this angle and power to a shooter facing the given way.</summary>
     public MatchGame Shoot(double angleDeg, double power, int facing)
     {
@@ -60,7 +63,7 @@ public sealed class MatchGame : IDisposable
     }
 
     /// <summary>Plays the human turns with the hard computer's choice, aimed by a real drag, until the match has ended.</summary>
-    public bool PlayThrough(double limitSeconds = 600)
+    public bool PlayThrough(double limitSeconds = 600, bool missOnPurpose = false)
     {
         var coach = new AiPlayer(AiProfile.Hard, 7);
         var end = Runner.Time + limitSeconds;
@@ -72,7 +75,9 @@ public sealed class MatchGame : IDisposable
             }
             if (Root.IsOverPhase)
             {
-                return Runner.RunUntil(() => Root.CurrentPhase == MatchSceneRoot.Phase.Result || Root.Session!.RoundNumber > 1 && Root.Aiming, 30);
+                var round = Root.Session!.RoundNumber;
+                return Runner.RunUntil(() => Root.CurrentPhase == MatchSceneRoot.Phase.Result
+                    || Root.Session!.RoundNumber > round && Root.CurrentPhase == MatchSceneRoot.Phase.Intro, 30);
             }
             if (Root.Ui.TopModal is Screens.IdeaCardModal)
             {
@@ -81,16 +86,53 @@ public sealed class MatchGame : IDisposable
             }
             if (Root.AwaitingHandover)
             {
+                Runner.Run(0.8);
                 Runner.Click("Ready");
                 continue;
             }
             var f = M.CurrentFighter;
             var d = M.ActiveFighter(1 - f.Side) >= 0 ? coach.Decide(M).PerfectInput : TargetAim.At(M, f, NextTarget(), Root.SelectedTip);
+            if (missOnPurpose)
+            {
+                d = new ShotInput(-10, 0.3, ArrowTip.Normal, false);
+            }
             Root.SelectTip(d.Tip);
-            Shoot(d.AngleDeg, d.Power, f.Facing);
+            Shoot(d);
             Runner.RunUntil(() => !Root.Aiming, 2);
         }
         return false;
+    }
+
+    /// <summary>Clicks the shown raised button that carries this label, through the real pointer.</summary>
+    public MatchGame ClickButton(string label)
+    {
+        Runner.RunUntil(() => Find(Root.Ui.Canvas.Root.Node, label) is not null, 5);
+        var element = Find(Root.Ui.Canvas.Root.Node, label)?.Node.Get<Engine.Ui.UiElement>()
+            ?? throw new InvalidOperationException($"No button reads \"{label}\".");
+        Runner.Run(1.5);
+        Runner.Click(element.ToScreen(element.Rect.Center));
+        Runner.Step();
+        return this;
+    }
+
+    private static Button3D? Find(Node node, string label)
+    {
+        if (!node.ActiveInTree)
+        {
+            return null;
+        }
+        if (node.Get<Button3D>() is { Text.Text: var text } b && text == label)
+        {
+            return b;
+        }
+        foreach (var child in node.Children)
+        {
+            if (Find(child, label) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
     }
 
     /// <summary>The centre of the first standing target, apple or rope.</summary>

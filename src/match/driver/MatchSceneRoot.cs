@@ -101,6 +101,9 @@ public sealed partial class MatchSceneRoot : Component
         Seed = (ulong)DateTime.UtcNow.Ticks,
     };
 
+    /// <summary>For the platform's reset of static state at start-up.</summary>
+    public static void ResetStatics() => Current = null;
+
     /// <summary>Registers the match scene: one object carrying this root.</summary>
     public static void Register(GameLoop loop) =>
         loop.Scenes.Register(SceneNames.Match, _ => new Node("MatchRoot", loop).Add<MatchSceneRoot>());
