@@ -41,6 +41,22 @@ public sealed class PropViewTests
     }
 
     [Fact]
+    public void A_platform_resting_flush_with_an_island_hides_its_propeller_in_the_earth_and_shows_it_once_aloft()
+    {
+        using var stage = new Stage();
+        var sunk = Stage.Box(PropKind.Platform, 0, -0.2, 1.4, 0.2);
+        var view = stage.Arena(Stage.Island(6, sunk, Platform())).Prop(0)!;
+        Assert.False(view.Parts.Extra!.Node.Active);
+        Assert.False(view.Parts.Line!.Node.Active);
+        stage.Frames(3);
+        Assert.False(view.Parts.Extra.Node.Active);
+        view.Body.Position = new Vector2(0, 1.8f);
+        stage.Frames(1);
+        Assert.True(view.Parts.Extra.Node.Active);
+        Assert.True(view.Parts.Line.Node.Active);
+    }
+
+    [Fact]
     public void A_crate_in_a_tower_with_one_hit_left_cracks_only_when_hit()
     {
         using var stage = new Stage();
