@@ -94,8 +94,10 @@ internal static unsafe class DesktopApp
             // The boot scene boots the game's services and opens the home scene: the splash, then the menus.
             ShellStatics.ResetAll();
             HomeSceneRoot.ResetStatics();
+            Match.MatchSceneRoot.ResetStatics();
             loop.Scenes.Register(SceneNames.Boot, _ => new Node("BootRoot", loop).Add<BootSceneRoot>());
             HomeSceneRoot.Register(loop);
+            Match.MatchSceneRoot.Register(loop);
             loop.Scenes.Load(SceneNames.Boot);
             Frames(window, display, platform, loop);
             loop.NotifyQuit();

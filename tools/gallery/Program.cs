@@ -1,11 +1,12 @@
 using Larkspire.Gallery;
 using SkiaSharp;
 
-// Usage: gallery [ui|arenas|screens] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// Usage: gallery [ui|arenas|screens|match] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
 // "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views;
-// "screens" every menu screen and dialog (--only keeps the pictures whose name holds the given text).
+// "screens" every menu screen and dialog (--only keeps the pictures whose name holds the given text);
+// "match" the running match.
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
-var mode = args.Length > 0 && args[0] is "ui" or "arenas" or "screens" ? args[0] : "";
+var mode = args.Length > 0 && args[0] is "ui" or "arenas" or "screens" or "match" ? args[0] : "";
 args = mode.Length > 0 ? args[1..] : args;
 var interfaceKit = mode == "ui";
 var screens = mode == "screens";
@@ -31,6 +32,11 @@ if (screens)
 if (interfaceKit)
 {
     UiGallery.Write(content, output);
+    return;
+}
+if (mode == "match")
+{
+    Console.WriteLine($"gallery: {MatchGallery.Write(content, output)} match pictures written to {Path.GetFullPath(output)}");
     return;
 }
 if (mode == "arenas")

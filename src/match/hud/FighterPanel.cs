@@ -1,0 +1,261 @@
+using System.Globalization;
+using System.Numerics;
+using Larkspire.Engine;
+using Larkspire.Engine.Text;
+using Larkspire.Engine.Ui;
+using Larkspire.Rules;
+using Larkspire.Shell;
+using Larkspire.Views.Archers;
+
+namespace Larkspire.Match;
+
+/// <summary>One side's panel in the top band: portrait, name, hit points with a damage ghost, the turn ring and the status icons.</summary>
+public sealed class FighterPanel(MatchSceneRoot root, int side)
+{
+    private static readonly Color GreyBlue = Color.FromBytes(154, 163, 181, 255);
+
+    private readonly MatchSceneRoot _r = root;
+    private readonly int _side = side;
+    private UiElement? _panel, _status, _gauntlet;
+    private UiImage? _ring, _avatar, _face;
+    private UiLabel? _name, _hp;
+    private ProgressBar? _bar;
+    private int _shownFighter = -2, _shownHp = -1, _shownStatus = -1;
+    private float _restScale = 1;
+
+    public UiElement? Panel => _panel;
+
+    internal UiElement? Gauntlet => _gauntlet;
+
+    internal UiElement? Status => _status;
+
+    internal string Name => _name?.Text ?? "";
+
+    internal string Hp => _hp?.Text ?? "";
+
+    internal float BarValue => _bar?.Value ?? 0;
+
+    internal Sprite? Face => _face?.Sprite;
+
+    internal bool RingOn => _ring is { Enabled: true };
+
+    public static Color HpColor(int side, bool colorBlind) => (side, colorBlind) switch
+    {
+        (0, false) => UiKit.Hex(0x12A67A),
+        (_, false) => UiKit.Hex(0xE5484D),
+        (0, true) => UiKit.Hex(0x1C9AD6),
+        _ => UiKit.Hex(0xF59E0B),
+    };
+
+    public static int StatusSignature(Fighter f)
+    {
+        var s = f.Status;
+        var bits = (s.IsBurning ? 1 : 0) | (s.IsPoisoned ? 2 : 0) | (s.PendingStunSeconds > 0 ? 4 : 0)
+            | (s.PendingDrawSlow > 0 || s.ActiveDrawSlow > 0 ? 8 : 0) | (f.HasBubble ? 16 : 0) | (f.HelmetLeft ? 32 : 0)
+            | (f.MultiArrowLeft ? 64 : 0) | (f.Enraged ? 128 : 0);
+        return bits | f.Index << 8;
+    }
+
+    public void Build(UiElement top, bool big, bool colorBlind)
+    {
+        (_shownFighter, _shownHp, _shownStatus) = (-2, -1, -1);
+        var right = _side == 1;
+        _panel = right
+            ? UiKit.Rect(top, "Panel1").At(Vector2.One, Vector2.One, new Vector2(0, -2), new Vector2(232, 50))
+            : UiKit.TopLeft(UiKit.Rect(top, "Panel0"), 56, 2, 232, 50);
+        _restScale = big ? 1.08f : 1;
+        _panel.Node.Scale = new Vector2(_restScale);
+        UiKit.SoftShadow(_panel, new Color(0, 0, 0, 0.3f), 25, 14, 5);
+        var ring = UiKit.Rect(_panel, "Ring").Stretch(-3, -3, -3, -3).Node.Add<UiImage>();
+        (ring.Sprite, ring.Mode, ring.Color) = (ShapeSprites.Outline(28, 3), ImageMode.Sliced, HudLook.Ring);
+        _ring = ring;
+        var bg = UiKit.Box(_panel, "Bg", HudLook.Glass, 25).Element.Stretch();
+        UiKit.Border(bg, HudLook.GlassLine, 25, 1.5f);
+        BuildAvatar(right);
+        BuildWords(right, colorBlind);
+        _status = right
+            ? UiKit.Rect(top, "Status1").At(Vector2.One, Vector2.One, new Vector2(-14, -56), new Vector2(220, 22))
+            : UiKit.TopLeft(UiKit.Rect(top, "Status0"), 70, 56, 220, 22);
+        UiKit.Row(_status, 4, right ? Alignment.MiddleRight : Alignment.MiddleLeft);
+        if (right)
+        {
+            _gauntlet = UiKit.Rect(top, "Gauntlet").At(Vector2.One, Vector2.One, new Vector2(-244, -4), new Vector2(40, 10));
+            UiKit.Row(_gauntlet, 3, Alignment.MiddleRight);
+        }
+    }
+
+    /// <summary>Forgets what was shown, so the next update redraws the panel without animation.</summary>
+    public void Forget() => (_shownFighter, _shownStatus) = (-2, -1);
+
+    public void Update(bool animate, Action rebuildGauntlet)
+    {
+        if (_panel is null || _r.Session is not { } session || _r.Roster is not { } roster)
+        {
+            return;
+        }
+        var m = session.Match;
+        var v = roster.VisibleOnSide(_side);
+        if (_side == 1 && m.IsSolo)
+        {
+            SetActive(_panel, false);
+            SetActive(_status!, false);
+            return;
+        }
+        SetActive(_panel, v >= 0);
+        if (v < 0)
+        {
+            return;
+        }
+        var f = m.GetFighter(v);
+        var look = v < session.Looks.Length ? session.Looks[v] : "";
+        if (v != _shownFighter)
+        {
+            _shownFighter = v;
+            _shownHp = -1;
+            _name!.Text = RichText.Literal(_r.NameOnSide(_side));
+            _avatar!.Color = UiKit.Hex(ArcherLooks.Color(f.Def.Id));
+            _face!.Sprite = ArtLibrary.Portrait(look, "normal");
+            rebuildGauntlet();
+            animate = false;
+        }
+        var hp = roster.ShownHp(v);
+        if (hp != _shownHp)
+        {
+            var prev = _shownHp;
+            _shownHp = hp;
+            _hp!.Text = hp.ToString(CultureInfo.InvariantCulture);
+            var share = hp / (float)Math.Max(1, f.MaxHp);
+            _bar!.SetValue(share, animate);
+            var hurt = (prev >= 0 && hp < prev) || hp <= 0 || hp / (float)f.MaxHp < 0.35f;
+            if (ArtLibrary.Portrait(look, hurt ? "hurt" : "normal") is { } face)
+            {
+                _face!.Sprite = face;
+            }
+        }
+        _ring!.Enabled = !_r.IsOverPhase && m.CurrentSide == _side && m.Phase == MatchPhase.Aiming;
+        UpdateStatus(f);
+    }
+
+    public void Pulse(float t)
+    {
+        if (_ring is { Enabled: true } ring)
+        {
+            ring.Color = HudLook.Ring with { A = 0.65f + 0.35f * MathF.Sin(5 * t) };
+        }
+    }
+
+    public void Pop()
+    {
+        if (_panel is not null && !Feel.ReduceMotion)
+        {
+            Tween.Scale(_panel.Node, new Vector2(1.08f), new Vector2(_restScale), 0.3f, EaseType.OutBack);
+        }
+    }
+
+    public void Shake()
+    {
+        if (_panel is not { IsDestroyed: false } panel || Feel.ReduceMotion)
+        {
+            return;
+        }
+        Tween.KillTarget(panel, complete: true);
+        var home = panel.AnchoredPosition;
+        Tween.Value(0, 1, 0.3f, k =>
+        {
+            if (!panel.IsDestroyed)
+            {
+                panel.AnchoredPosition = home + new Vector2((1 - k) * 5 * MathF.Sin(40 * k), 0);
+            }
+        }, EaseType.Linear, onComplete: () => { if (!panel.IsDestroyed) panel.AnchoredPosition = home; }, target: panel);
+    }
+
+    public void RebuildGauntlet(MatchState m, FighterRoster roster)
+    {
+        if (_gauntlet is null)
+        {
+            return;
+        }
+        UiKit.Clear(_gauntlet);
+        var count = 0;
+        for (var i = 0; i < m.FighterCount; i++)
+        {
+            count += m.GetFighter(i).Side == 1 ? 1 : 0;
+        }
+        if (count < 2)
+        {
+            return;
+        }
+        for (var i = 0; i < m.FighterCount; i++)
+        {
+            var f = m.GetFighter(i);
+            if (f.Side == 1)
+            {
+                var dot = UiKit.Disc(_gauntlet, "Dot", new Color(1, 1, 1, f.IsAlive || roster.Visible(i) ? 1 : 0.3f));
+                UiKit.Size(dot.Element, 9, 9);
+            }
+        }
+    }
+
+    private void UpdateStatus(Fighter f)
+    {
+        SetActive(_status!, true);
+        var sig = StatusSignature(f);
+        if (sig == _shownStatus)
+        {
+            return;
+        }
+        _shownStatus = sig;
+        UiKit.Clear(_status!);
+        var s = f.Status;
+        if (s.IsBurning) Icon(Icons.LocalFireDepartment, ElementColors.Main(Element.Fire));
+        if (s.IsPoisoned) Icon(Icons.Science, ElementColors.Main(Element.Poison));
+        if (s.PendingStunSeconds > 0) Icon(Icons.ElectricBolt, ElementColors.Main(Element.Electric));
+        if (s.PendingDrawSlow > 0 || s.ActiveDrawSlow > 0) Icon(Icons.AcUnit, ElementColors.Main(Element.Ice));
+        if (f.HasBubble) Icon(Icons.BubbleChart, UiKit.Hex(0x38BDF8));
+        if (f.HelmetLeft) Icon(Icons.Shield, GreyBlue);
+        if (f.MultiArrowLeft) Icon(Icons.CallSplit, UiKit.Hex(0xFF5FA2));
+        if (f.Enraged) Icon(Icons.Skull, UiKit.Hex(0xE5484D));
+    }
+
+    private void Icon(string glyph, Color colour)
+    {
+        var disc = UiKit.Disc(_status!, "S", new Color(1, 1, 1, 0.92f));
+        UiKit.Size(disc.Element, 20, 20);
+        UiKit.Label(disc.Element, glyph, FontRole.Icon, 13, colour, TextAlign.Center, "Icon").Element.Stretch();
+    }
+
+    private void BuildAvatar(bool right)
+    {
+        var anchor = new Vector2(right ? 1 : 0, 0.5f);
+        var avatar = UiKit.Rect(_panel!, "Avatar").At(anchor, HudLook.Centre, new Vector2(right ? -22 : 22, 0), new Vector2(50));
+        UiKit.Disc(avatar, "Rim", Color.White).Element.Stretch(-3, -3, -3, -3);
+        _avatar = UiKit.Disc(avatar, "Disc", Widgets.Purple);
+        _avatar.Element.Stretch();
+        _avatar.Node.Add<UiMask>().Shape = MaskShape.Ellipse;
+        _face = UiKit.Rect(_avatar.Element, "Face").Stretch(-3, -1, -3, -7).Node.Add<UiImage>();
+        (_face.Color, _face.PreserveAspect) = (Color.White, true);
+    }
+
+    private void BuildWords(bool right, bool colorBlind)
+    {
+        var words = UiKit.Rect(_panel!, "Words").Stretch(right ? 14 : 54, 7, right ? 54 : 14, 8);
+        _name = UiKit.Fit(UiKit.Label(words, "", FontRole.Display, 14, Color.White, right ? TextAlign.TopRight : TextAlign.TopLeft,
+            "Name"), 0.7f);
+        _name.Element.Stretch(right ? 44 : 0, 0, right ? 0 : 44, 18);
+        _name.Rich = true;
+        _hp = UiKit.Label(words, "", FontRole.Display, 14, HudLook.Ring, right ? TextAlign.TopLeft : TextAlign.TopRight, "Hp");
+        _hp.Element.Stretch(0, 0, 0, 18);
+        _bar = ProgressBar.Create(words, new Color(1, 1, 1, 0.14f), HpColor(_side, colorBlind), 12, 6, right, true);
+        var bar = _bar.Node.Get<UiElement>()!;
+        (bar.AnchorMin, bar.AnchorMax, bar.Pivot) = (Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
+        (bar.OffsetMin, bar.OffsetMax) = (new Vector2(0, 1), new Vector2(0, 13));
+    }
+
+    private static void SetActive(UiElement e, bool on)
+    {
+        if (e.Node.Active != on)
+        {
+            e.Node.Active = on;
+        }
+    }
+}

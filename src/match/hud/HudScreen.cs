@@ -1,0 +1,260 @@
+using System.Numerics;
+using Larkspire.Engine;
+using Larkspire.Engine.Text;
+using Larkspire.Engine.Ui;
+using Larkspire.Shell;
+
+namespace Larkspire.Match;
+
+/// <summary>The in-match heads-up display; it reads the match every frame and touches an element only when its value changed.</summary>
+public sealed class HudScreen : UiScreen
+{
+    private readonly MatchSceneRoot _r;
+    private readonly TurnTimer _timer;
+    private readonly WindPill _wind;
+    private readonly AimReadout _aim;
+    private readonly FoeMarker _foe;
+    private readonly TipTray _tray;
+    private readonly AbilityButton _ability;
+    private readonly FighterPanel[] _panels;
+    private readonly Action _rebuildGauntlet;
+    private readonly Action _late;
+    private UiLabel? _goal, _label;
+    private UiElement? _goalRt, _labelRt, _boostRt;
+    private int _labelKey = int.MinValue, _goalKey = int.MinValue, _countersKey = int.MinValue;
+    private float _t;
+    private int _settingsSig;
+    private bool _rebuild;
+
+    public HudScreen(MatchSceneRoot root)
+    {
+        _r = root;
+        (_timer, _wind, _aim, _foe) = (new TurnTimer(root), new WindPill(root), new AimReadout(root), new FoeMarker(root));
+        (_tray, _ability) = (new TipTray(root), new AbilityButton(root));
+        _panels = [new FighterPanel(root, side: 0), new FighterPanel(root, side: 1)];
+        _rebuildGauntlet = RebuildGauntlet;
+        _late = LateTick;
+    }
+
+    public override bool ShowCoins => false;
+
+    public override bool SeeThrough => true;
+
+    internal TurnTimer Timer => _timer;
+
+    internal WindPill Wind => _wind;
+
+    internal AimReadout Aim => _aim;
+
+    internal FoeMarker Foe => _foe;
+
+    internal TipTray Tray => _tray;
+
+    internal AbilityButton Ability => _ability;
+
+    internal FighterPanel Panel(int side) => _panels[side];
+
+    internal string Label => _label?.Text ?? "";
+
+    internal string? Goal => _goalRt is { Node.Active: true } ? _goal?.Text : null;
+
+    internal UiElement? CountersBox => _boostRt;
+
+    public static bool LeftHanded => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.LeftHanded;
+
+    public static bool Big => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.BiggerTargets;
+
+    public static bool ColorBlind => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.ColorBlind;
+
+    public static int SettingsSignature() =>
+        ServiceLocator.Settings is null || ServiceLocator.Profile is null ? 0
+            : (LeftHanded ? 1 : 0) | (Big ? 2 : 0) | (ColorBlind ? 4 : 0) | (Feel.ReduceMotion ? 8 : 0);
+
+    public override void Build(UiElement root)
+    {
+        (_labelKey, _goalKey, _countersKey) = (int.MinValue, int.MinValue, int.MinValue);
+        _settingsSig = SettingsSignature();
+        _rebuild = false;
+        var big = Big;
+        var scale = big ? 1.15f : 1;
+        var top = UiKit.TopBand(UiKit.Rect(root, "Top"), 12, 110, 12, 12);
+        var pause = Button3D.Create(top, "Pause", new Color(1, 1, 1, 0.92f), new Color(0, 0, 0, 0.18f), 14, 4, 3);
+        UiKit.TopLeft(pause.Node.Get<UiElement>()!, 0, 0, 44, 44);
+        pause.Node.Scale = new Vector2(scale);
+        pause.AddIcon(Icons.Pause, 22, HudLook.Navy);
+        pause.OnClick(_r.PauseGame);
+        _panels[0].Build(top, big, ColorBlind);
+        _panels[1].Build(top, big, ColorBlind);
+        _boostRt = UiKit.TopLeft(UiKit.Rect(top, "Counters"), 0, 52, 50, 60);
+        var centre = UiKit.Rect(top, "Centre").At(HudLook.TopCentre, HudLook.TopCentre, Vector2.Zero, new Vector2(200, 110));
+        _timer.Build(centre);
+        _wind.Build(centre);
+        _goalRt = UiKit.Box(centre, "Goal", new Color(1, 1, 1, 0.88f), 10).Element
+            .At(HudLook.TopCentre, HudLook.TopCentre, new Vector2(0, -88), new Vector2(180, 20));
+        _goal = UiKit.Label(_goalRt, "", FontRole.BodyBold, 11, HudLook.Navy, TextAlign.Center);
+        _goal.Element.Stretch(6, 0, 6, 0);
+
+        var left = LeftHanded;
+        var bottom = UiKit.BottomBand(UiKit.Rect(root, "Bottom"), 12, 110, 14, 14);
+        _tray.Build(bottom, left, scale);
+        _labelRt = UiKit.Box(bottom, "TurnLabel", HudLook.Navy with { A = 0.8f }, 14).Element
+            .At(HudLook.BottomCentre, HudLook.BottomCentre, new Vector2(0, 6), new Vector2(260, 32));
+        _label = UiKit.Label(_labelRt, "", FontRole.BodyBold, 13, Color.White, TextAlign.Center);
+        _label.Element.Stretch(12, 0, 12, 0);
+        _ability.Build(bottom, left, scale);
+
+        _aim.Build(root);
+        _foe.Build(root);
+        HudLate.Attach(root.Node, _late);
+        RefreshAll();
+    }
+
+    public override void OnShow()
+    {
+        ShowOverlay(true);
+        if (SettingsSignature() != _settingsSig)
+        {
+            _rebuild = true;
+        }
+        _r.HudShown();
+    }
+
+    // The banner, the coaching and the floating texts belong to the match: a screen pushed over it (the settings) covers them.
+    public override void OnHide() => ShowOverlay(false);
+
+    public override bool OnBack()
+    {
+        _r.PauseGame();
+        return true;
+    }
+
+    public override void Tick(float dt)
+    {
+        if (Root is null || _r.Session is null || _r.Roster is null)
+        {
+            return;
+        }
+        if (_rebuild)
+        {
+            _rebuild = false;
+            Ui?.Refresh();
+            return;
+        }
+        _t += dt;
+        _tray.Rebuild();
+        UpdateAll(animate: true);
+        _ability.Pulse(_t);
+        _panels[0].Pulse(_t);
+        _panels[1].Pulse(_t);
+    }
+
+    // Only while the HUD is the top screen, as its own tick; after the drag input of the frame.
+    private void LateTick()
+    {
+        if (Root is null || _r.Session is null || _r.Roster is null || Ui?.Current != this)
+        {
+            return;
+        }
+        _aim.Update();
+        _foe.Update(_t);
+    }
+
+    public void Refresh() => RefreshAll();
+
+    public void RefreshAll()
+    {
+        if (Root is null || _r.Session is null || _r.Roster is null)
+        {
+            return;
+        }
+        (_labelKey, _goalKey, _countersKey) = (int.MinValue, int.MinValue, int.MinValue);
+        _panels[0].Forget();
+        _panels[1].Forget();
+        _ability.Forget();
+        _tray.Rebuild();
+        UpdateAll(animate: false);
+    }
+
+    public void OnTurnStarted()
+    {
+        RefreshAll();
+        if (_r.Session is { } s)
+        {
+            _panels[s.Match.CurrentSide].Pop();
+        }
+    }
+
+    public void OnHpChanged(int fighter)
+    {
+        if (Root is null || _r.Session is not { } s || fighter < 0 || fighter >= s.Match.FighterCount)
+        {
+            return;
+        }
+        var panel = _panels[s.Match.GetFighter(fighter).Side];
+        panel.Update(animate: true, _rebuildGauntlet);
+        panel.Shake();
+    }
+
+    private void ShowOverlay(bool on)
+    {
+        if (_r.Overlay is { IsDestroyed: false } overlay && overlay.Node.Active != on)
+        {
+            overlay.Node.Active = on;
+        }
+    }
+
+    private void UpdateAll(bool animate)
+    {
+        _panels[0].Update(animate, _rebuildGauntlet);
+        _panels[1].Update(animate, _rebuildGauntlet);
+        _timer.Update();
+        _wind.Update();
+        UpdateLabelAndGoal();
+        _tray.Update();
+        _ability.Update();
+    }
+
+    private void RebuildGauntlet()
+    {
+        if (_r.Session is { } s && _r.Roster is { } roster)
+        {
+            _panels[1].RebuildGauntlet(s.Match, roster);
+        }
+    }
+
+    private void UpdateLabelAndGoal()
+    {
+        var session = _r.Session!;
+        var key = _r.LabelKey;
+        if (key != _labelKey)
+        {
+            _labelKey = key;
+            _label!.Text = _r.TurnLabel;
+            _labelRt!.SizeDelta = new Vector2(Math.Clamp(_label.PreferredWidth + 28, 140, 360), 32);
+        }
+        var goalKey = HudTexts.GoalKey(session);
+        if (goalKey != _goalKey)
+        {
+            _goalKey = goalKey;
+            var text = HudTexts.GoalText(session);
+            _goalRt!.Node.Active = !string.IsNullOrEmpty(text);
+            _goal!.Text = text ?? "";
+            _goalRt.SizeDelta = new Vector2(Math.Clamp(_goal.PreferredWidth + 18, 60, 240), 20);
+        }
+        var counters = session.Headshots + session.Hits * 1000;
+        if (counters != _countersKey && _boostRt is not null)
+        {
+            _countersKey = counters;
+            UiKit.Clear(_boostRt);
+            if (HudTexts.CountersText(session) is not { Length: > 0 } text)
+            {
+                return;
+            }
+            var chip = UiKit.Box(_boostRt, "Chip", HudLook.Navy with { A = 0.7f }, 9).Element;
+            UiKit.TopLeft(chip, 0, 0, 50, 38);
+            var label = UiKit.Label(chip, text, FontRole.BodyBold, 10.5f, Color.White, TextAlign.Center);
+            label.LineSpacing = -10;
+            label.Element.Stretch(2, 2, 2, 2);
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using Larkspire.Engine;
+using Larkspire.Engine.Ui;
+using Larkspire.Harness;
+using Larkspire.Progression;
+using Larkspire.Rules;
+using Larkspire.Shell;
+
+namespace Larkspire.Match.Tests;
+
+public sealed class HudTests
+{
+    [Fact]
+    public void The_turn_label_tray_ability_and_tip_choice_hold_when_the_current_side_has_nobody_left()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 5 });
+        Assert.True(game.UntilAim());
+        game.M.GetFighter(0).Hp = 0;
+        _ = game.Root.LabelKey;
+        _ = game.Root.TurnLabel;
+        game.Root.Hud!.RefreshAll();
+        game.Root.SelectTip(ArrowTip.Fire);
+        game.Root.ToggleAbility();
+        game.Runner.Frames(5);
+        Assert.Equal(0, TipTray.TrayFighter(game.Root.Session!));
+        Assert.True(game.Root.Hud.Tray.Count >= 1);
+    }
+
+    [Fact]
+    public void The_settings_screen_covers_the_coaching_and_the_banner_and_leaving_it_brings_back_both_with_the_pause()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Campaign, Level = 1, Seed = 9 });
+        Assert.True(game.UntilCoaching());
+        game.Root.PauseGame();
+        game.Runner.Run(0.4);
+        game.Runner.Click("Settings");
+        game.Runner.Run(0.5);
+        Assert.False(game.Root.Overlay.Node.ActiveInTree);
+        Assert.Throws<InvalidOperationException>(() => game.Runner.Click("Skip"));
+        game.Runner.PressBack();
+        game.Runner.Run(0.5);
+        Assert.True(game.Root.Overlay.Node.ActiveInTree);
+        Assert.IsType<PauseModal>(game.Root.Ui.TopModal);
+        Assert.True(game.Root.Paused);
+    }
+
+    [Fact]
+    public void Typed_player_names_are_shown_as_typed_on_the_panel_and_the_turn_label()
+    {
+        var series = new PvpSeries(new PvpSettings { Name1 = "<b>Ann</b>", Name2 = "<color=#FF0000>Bo" });
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.TwoPlayer, Series = series, Seed = 3 });
+        Assert.True(game.UntilAim());
+        var hud = game.Root.Hud!;
+        game.Runner.Frames(2);
+        var side = game.M.CurrentSide;
+        var typed = series.NameOnSide(side);
+        Assert.Equal(typed, Shown(hud.Root!, "Name", typed));
+        Assert.Contains(typed, Shown(hud.Root!, "Label", typed), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_training_range_shows_no_timer_no_second_panel_and_no_counters()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training, TrainingDistance = 20, Seed = 2 });
+        Assert.True(game.UntilAim());
+        game.Runner.Frames(3);
+        var hud = game.Root.Hud!;
+        Assert.Equal("\u221E", hud.Timer.Text);
+        Assert.Equal(1, hud.Timer.Fill, 3);
+        Assert.False(hud.Panel(1).Panel!.Node.Active);
+        Assert.Empty(hud.CountersBox!.Node.Children);
+        Assert.Equal(Loc.T("hud_training"), hud.Label);
+    }
+
+    [Fact]
+    public void A_drag_shows_the_power_and_angle_and_letting_go_hides_them_in_the_same_frame()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 11 });
+        Assert.True(game.UntilAim());
+        var display = game.Runner.Platform.Display;
+        var from = new System.Numerics.Vector2(display.Width * 0.5f, display.Height * 0.55f);
+        var scale = game.Root.Ui.Canvas.ScaleFactor;
+        var facing = game.M.CurrentFighter.Facing;
+        game.Runner.Press(from).Step();
+        game.Runner.MoveTo(from + new System.Numerics.Vector2(-facing * 5 * scale, 0)).Step().Step();
+        var hud = game.Root.Hud!;
+        Assert.True(hud.Aim.Shown);
+        Assert.Equal(0, hud.Aim.Fill);
+        Assert.StartsWith("0% \u00B7 ", hud.Aim.Text, StringComparison.Ordinal);
+        game.Runner.MoveTo(from + new System.Numerics.Vector2(-facing * 120 * scale, -60 * scale)).Step().Step();
+        Assert.InRange(hud.Aim.Fill, 0.5f, 1);
+        game.Runner.Release().Step();
+        Assert.False(hud.Aim.Shown);
+    }
+
+    [Theory]
+    [InlineData(0, "hud_no_wind")]
+    [InlineData(-4, "\u2190 4")]
+    [InlineData(3, "3 \u2192")]
+    public void Wind_reads_its_strength_and_way(int wind, string text) =>
+        Assert.Equal(wind == 0 ? Loc.T(text) : text, WindPill.TextFor(wind));
+
+    [Fact]
+    public void The_tray_lists_normal_then_each_carried_tip_once_in_order()
+    {
+        var spec = new FighterSpec { NormalArrows = true, Tips = [ArrowTip.Fire, ArrowTip.Normal, ArrowTip.Ice, ArrowTip.Fire] };
+        var tips = new List<ArrowTip>();
+        TipTray.TipsOf(spec, tips);
+        Assert.Equal([ArrowTip.Normal, ArrowTip.Fire, ArrowTip.Ice], tips);
+        spec.NormalArrows = false;
+        TipTray.TipsOf(spec, tips);
+        Assert.Equal([ArrowTip.Fire, ArrowTip.Ice], tips);
+    }
+
+    private static string Shown(UiElement root, string name, string contains)
+    {
+        foreach (var node in Descendants(root.Node))
+        {
+            if (node.Name == name && node.Get<UiLabel>() is { } label && label.Block.ShownText.Contains(contains, StringComparison.Ordinal))
+            {
+                return label.Block.ShownText;
+            }
+        }
+        return "";
+    }
+
+    private static IEnumerable<Node> Descendants(Node n) => n.Children.SelectMany(Descendants).Prepend(n);
+}

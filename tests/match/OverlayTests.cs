@@ -1,0 +1,66 @@
+using Larkspire.Harness;
+using Larkspire.Shell;
+
+namespace Larkspire.Match.Tests;
+
+public sealed class OverlayTests
+{
+    [Fact]
+    public void A_banner_holds_then_fades_over_its_last_three_tenths_and_its_ribbon_follows_the_subtitle()
+    {
+        using var game = new OverlayGame();
+        var banner = MatchBanner.Create(game.Ui.SafeRoot);
+        banner.Show("Level 1", null, 1.3f);
+        game.Runner.Step();
+        Assert.Equal(40, banner.RibbonBottom, 3);
+        game.Runner.Run(0.9);
+        Assert.True(banner.Showing);
+        Assert.Equal(1, banner.Opacity, 3);
+        game.Runner.Run(0.25);
+        Assert.InRange(banner.Opacity, 0.01f, 0.9f);
+        game.Runner.Run(0.2);
+        Assert.False(banner.Showing);
+
+        banner.Show("Fight!", "Meadow", 1.8f);
+        game.Runner.Step();
+        Assert.Equal(10, banner.RibbonBottom, 3);
+        Assert.Equal("Meadow", banner.Sub);
+    }
+
+    [Fact]
+    public void Two_taps_on_the_handover_start_one_turn_and_the_name_is_shown_as_typed()
+    {
+        using var game = new OverlayGame();
+        var (ready, back) = (0, 0);
+        var typed = "<b>Robin</b>";
+        var pass = new PassModal(typed, () => ready++, () => back++);
+        game.Ui.ShowModal(pass);
+        game.Runner.Run(0.5);
+        var label = Descendants(pass.Root!.Node)
+            .Select(n => n.Get<Larkspire.Engine.Ui.UiLabel>()).First(l => l is not null && l.Text.Contains("Robin", StringComparison.Ordinal))!;
+        Assert.Contains(typed, label.Block.ShownText, StringComparison.Ordinal);
+        game.Runner.PressBack();
+        Assert.Equal(1, back);
+        pass.Ready();
+        pass.Ready();
+        Assert.Equal(1, ready);
+        Assert.False(game.Ui.HasModal);
+    }
+
+    [Fact]
+    public void Sound_switched_off_and_on_again_restores_the_music_and_an_effects_default_for_a_silent_setting()
+    {
+        using var game = new OverlayGame();
+        game.Settings.SetMusic(40);
+        game.Settings.SetSfx(0);
+        var pause = new PauseModal(null!);
+        Assert.True(PauseModal.SoundOn);
+        pause.ToggleSound();
+        Assert.False(PauseModal.SoundOn);
+        Assert.Contains(Loc.T("pause_sound_off"), PauseModal.SoundLabel, StringComparison.Ordinal);
+        pause.ToggleSound();
+        Assert.Equal((40, 80), (game.Settings.Data.Music, game.Settings.Data.Sfx));
+    }
+
+    private static IEnumerable<Larkspire.Engine.Node> Descendants(Larkspire.Engine.Node n) => n.Children.SelectMany(Descendants).Prepend(n);
+}
