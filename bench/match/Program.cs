@@ -34,6 +34,7 @@ game.RunUntil(Aiming, 60);
 var ticks = game.Vibrations.Count;
 var aimBytes = Aim(240);
 ticks = game.Vibrations.Count - ticks;
+var hudBytes = HudOnly(3000);
 game.Release().Step();
 var flightFrames = 0;
 var perFrame = new List<long>();
@@ -49,6 +50,7 @@ var flightBytes = GC.GetAllocatedBytesForCurrentThread() - before;
 perFrame.Sort();
 var quiet = perFrame.Count(b => b == 0);
 Console.WriteLine($"aiming: {aimBytes / 240.0:F1} bytes a frame over 240 frames of a moving drag with the preview ({ticks} power ticks logged by the test device)");
+Console.WriteLine($"the HUD's own refresh with the drag held: {hudBytes / 3000.0:F1} bytes a frame over 3000 refreshes");
 Console.WriteLine($"flight: {flightBytes / (double)Math.Max(1, flightFrames):F1} bytes a frame over {flightFrames} frames of replay; {quiet} frames allocate nothing, the median frame {perFrame[perFrame.Count / 2]} bytes, the busiest {perFrame[^1]} (the hit)");
 
 var builds = new List<double>();
@@ -101,6 +103,22 @@ long Aim(int frames)
     {
         var a = i * 0.05f;
         game.MoveTo(centre - new Vector2(70 + 30 * MathF.Cos(a), 40 + 30 * MathF.Sin(a)) * scale).Step();
+    }
+    return GC.GetAllocatedBytesForCurrentThread() - start;
+}
+
+// The HUD's refresh alone, with the drag held still: a first pass compiles it, so only the second is counted.
+long HudOnly(int frames)
+{
+    var hud = root.Hud!;
+    for (var i = 0; i < frames; i++)
+    {
+        hud.Tick(1 / 60f);
+    }
+    var start = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < frames; i++)
+    {
+        hud.Tick(1 / 60f);
     }
     return GC.GetAllocatedBytesForCurrentThread() - start;
 }

@@ -31,6 +31,10 @@ internal static unsafe class DesktopApp
         SDL_SetHint(SDL_HINT_APP_NAME, "Larkspire");
         // The click that brings the window to the front is a click in the game too.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (VideoDrivers.Hint(Environment.GetEnvironmentVariable, CompiledVideoDrivers()) is { } drivers)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+        }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             Console.Error.WriteLine($"Larkspire needs a display and found none ({SDL_GetError()}).");
@@ -44,6 +48,18 @@ internal static unsafe class DesktopApp
         finally
         {
             SDL_Quit();
+        }
+    }
+
+    private static IEnumerable<string> CompiledVideoDrivers()
+    {
+        var count = SDL_GetNumVideoDrivers();
+        for (var i = 0; i < count; i++)
+        {
+            if (SDL_GetVideoDriver(i) is { } name)
+            {
+                yield return name;
+            }
         }
     }
 

@@ -27,8 +27,13 @@ internal static unsafe class Icon
         {
             return null;
         }
-        using var decoded = SKBitmap.Decode(path);
-        return decoded?.Copy(SKColorType.Rgba8888);
+        // The window system takes straight alpha: a premultiplied icon would show dark fringes.
+        var bounds = SKBitmap.DecodeBounds(path);
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return null;
+        }
+        return SKBitmap.Decode(path, new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
     }
 
     /// <summary>A round plum badge with a wooden bow drawn, an arrow on its string and a red fletching.</summary>

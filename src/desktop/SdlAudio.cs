@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Larkspire.Engine;
 using SDL;
 using static SDL.SDL3;
@@ -30,7 +32,26 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         {
             log.Warning($"No sound device: {SDL_GetError()}");
         }
+        else if (!SDL_SetAudioPostmixCallback(device, &Limit, IntPtr.Zero))
+        {
+            log.Warning($"No limiter on the sound device: {SDL_GetError()}");
+        }
         return new SdlAudio(device);
+    }
+
+    // Runs on SDL's audio thread, the only one that touches the limiter.
+    private static PeakLimiter? _limiter;
+    private static int _limiterRate;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Limit(IntPtr userdata, SDL_AudioSpec* spec, float* buffer, int bytes)
+    {
+        if (_limiter is null || _limiterRate != spec->freq)
+        {
+            _limiter = new PeakLimiter(spec->freq, spec->channels);
+            _limiterRate = spec->freq;
+        }
+        _limiter.Process(new Span<float>(buffer, bytes / sizeof(float)));
     }
 
     public IVoice CreateVoice()

@@ -29,16 +29,7 @@ public sealed class HudTests
     public void The_settings_screen_covers_the_coaching_and_the_banner_and_leaving_it_brings_back_both_with_the_pause()
     {
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.Campaign, Level = 1, Seed = 9 });
-        while (!game.Root.TutorialActive && game.Runner.Time < 30)
-        {
-            game.Runner.RunUntil(() => game.Root.TutorialActive || game.Root.Ui.TopModal is Screens.IdeaCardModal, 10);
-            if (game.Root.Ui.TopModal is Screens.IdeaCardModal)
-            {
-                game.Runner.Run(0.4);
-                game.Runner.Click("GotIt");
-            }
-        }
-        Assert.True(game.Root.TutorialActive);
+        Assert.True(game.UntilCoaching());
         game.Root.PauseGame();
         game.Runner.Run(0.4);
         game.Runner.Click("Settings");

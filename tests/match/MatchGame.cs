@@ -39,6 +39,22 @@ public sealed class MatchGame : IDisposable
         Runner.RunUntil(() => Root.Aiming && Root.Drag?.Allowed == true || Root.IsOverPhase || Root.AwaitingHandover
             || Root.Ui.TopModal is Screens.IdeaCardModal, limit);
 
+    /// <summary>Closes the level's idea cards as they come until the coaching overlay is up; false when it never came.</summary>
+    public bool UntilCoaching(double limit = 30)
+    {
+        var end = Runner.Time + limit;
+        while (!Root.TutorialActive && Runner.Time < end)
+        {
+            Runner.RunUntil(() => Root.TutorialActive || Root.Ui.TopModal is Screens.IdeaCardModal, end - Runner.Time);
+            if (Root.Ui.TopModal is Screens.IdeaCardModal)
+            {
+                Runner.Run(0.4);
+                Runner.Click("GotIt");
+            }
+        }
+        return Root.TutorialActive;
+    }
+
     /// <summary>Pulls back from the middle of the screen by a vector in reference units and lets go.</summary>
     public MatchGame Pull(Vector2 back, int frames = 12)
     {

@@ -13,7 +13,9 @@ public sealed class HomeTests
         using (var fresh = MenuGame.Start())
         {
             fresh.At<SplashScreen>();
-            fresh.Run(2.5);
+            fresh.Run(0.8);
+            ScreenAudit.Check(fresh.Runner.Loop, "splash");
+            fresh.Run(1.7);
             Assert.Equal(SceneNames.Match, fresh.Runner.Loop.Scenes.Active.Name);
             Assert.Equal((GameMode.Campaign, 1), (SceneFlow.PendingMatch!.Mode, SceneFlow.PendingMatch.Level));
         }

@@ -102,7 +102,7 @@ public sealed class LoadoutTests
         game.Ui.Push(LoadoutScreen.Campaign(1));
         game.Run(0.4);
         Assert.True(game.Ui.HasModal);
-        game.Click("OK");
+        game.Click("GotIt");
         Assert.True(game.Profile.HasSeen(level.Ideas[0]));
         game.Ui.Refresh();
         game.Run(0.2);

@@ -50,7 +50,7 @@ public static class ArenaGallery
                 Shoot(runner, m, time, dark, aspect, Widest, Path.Combine(dir, $"zoom-{name}-{shape}-widest"));
             }
         }
-        Shoot(runner, PropShowcase.Build(), TimeOfDay.Day, dark: false, 16f / 9, 9.2f, Path.Combine(dir, "props"), centreX: 7.5f);
+        Shoot(runner, PropShowcase.Build(), TimeOfDay.Day, dark: false, 16f / 9, 10.6f, Path.Combine(dir, "props"), centreX: 9.4f);
         return count;
     }
 

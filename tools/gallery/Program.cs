@@ -3,7 +3,8 @@ using SkiaSharp;
 
 // Usage: gallery [ui|arenas|screens|match] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
 // "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views;
-// "screens" the menu screens and dialogs (--only keeps the pictures whose name holds the given text); "match" the running match.
+// "screens" every menu screen and dialog (--only keeps the pictures whose name holds the given text);
+// "match" the running match.
 var content = Path.Combine(AppContext.BaseDirectory, "Content");
 var mode = args.Length > 0 && args[0] is "ui" or "arenas" or "screens" or "match" ? args[0] : "";
 args = mode.Length > 0 ? args[1..] : args;

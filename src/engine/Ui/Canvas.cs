@@ -94,10 +94,9 @@ public sealed class Canvas : Overlay
     internal bool Claim(int eventIndex)
     {
         var claims = Taken.GetOrCreateValue(Loop);
-        if (claims.Frame != Loop.Clock.Frame) (claims.Frame, claims.Bits) = (Loop.Clock.Frame, 0);
-        var bit = 1UL << Math.Min(eventIndex, 63);
-        if ((claims.Bits & bit) != 0) return false;
-        claims.Bits |= bit;
+        if (claims.Frame != Loop.Clock.Frame) (claims.Frame, claims.Count) = (Loop.Clock.Frame, 0);
+        if (claims.Holds(eventIndex)) return false;
+        claims.Add(eventIndex);
         return true;
     }
 
@@ -105,13 +104,23 @@ public sealed class Canvas : Overlay
     internal bool Claimed(int eventIndex)
     {
         var claims = Taken.GetOrCreateValue(Loop);
-        return claims.Frame == Loop.Clock.Frame && (claims.Bits & (1UL << Math.Min(eventIndex, 63))) != 0;
+        return claims.Frame == Loop.Clock.Frame && claims.Holds(eventIndex);
     }
 
+    // The indices of the taken events: a frame after a stall may hold hundreds of moves before its presses.
     private sealed class Claims
     {
         public long Frame = -1;
-        public ulong Bits;
+        public int Count;
+        private int[] _taken = new int[8];
+
+        public bool Holds(int index) => Array.IndexOf(_taken, index, 0, Count) >= 0;
+
+        public void Add(int index)
+        {
+            if (Count == _taken.Length) Array.Resize(ref _taken, Count * 2);
+            _taken[Count++] = index;
+        }
     }
 
     internal void MarkDirty(UiElement element)

@@ -47,8 +47,9 @@ internal sealed class LayoutSolver
         }
         var s = e.Settings;
         if (s is null || !s.Enabled || s.IsDestroyed) return content;
-        var min = s.Min(axis) >= 0 ? s.Min(axis) : content.Min;
         var preferred = s.Preferred(axis) >= 0 ? s.Preferred(axis) : content.Preferred;
+        // An explicit size is kept whatever the element holds: its content's minimum never pushes past it.
+        var min = s.Min(axis) >= 0 ? s.Min(axis) : s.Preferred(axis) >= 0 ? Math.Min(content.Min, preferred) : content.Min;
         var flex = s.Flex(axis) >= 0 ? s.Flex(axis) : content.Flex;
         return new AxisNeed(min, preferred, flex, s.Preferred(axis) >= 0);
     }

@@ -35,7 +35,9 @@ internal sealed class PointerRouter(Canvas canvas)
                 case InputKind.PointerDown when !canvas.Claimed(i):
                     if (Down(e.Position)) canvas.Claim(i);
                     break;
+                // Taken by a canvas in front: a press elsewhere, which ends an edit here.
                 case InputKind.PointerDown:
+                    canvas.PressedOn(null);
                     if (_pressed is not null) Up(_last, cancelled: true);
                     break;
                 case InputKind.PointerMove: Move(e.Position); break;

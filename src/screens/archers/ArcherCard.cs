@@ -23,7 +23,8 @@ internal sealed class ArcherCard(ArchersScreen screen, Profile p, string id)
         var ink = UiKit.P;
         var def = _n.Def;
         var card = UiKit.Card(row, "Card", 22).Element;
-        UiKit.Size(card, -1, -1, 1, 1);
+        // Wide enough for the ability's words in a 16:9 window; the stage gives way first.
+        UiKit.Size(card, 300, -1, 1, 1);
         UiKit.Column(card, 8, Alignment.UpperLeft, pad: new Padding(16, 16, 14, 14));
         Head(card, def);
         LevelRow(card);
@@ -79,17 +80,18 @@ internal sealed class ArcherCard(ArchersScreen screen, Profile p, string id)
     {
         var ink = UiKit.P;
         var box = UiKit.Box(card, "Ability", ink.Solid, 14).Element;
-        UiKit.Size(box, -1, 56);
+        UiKit.Size(box, -1, 64);
         UiKit.Row(box, 10, Alignment.MiddleLeft, pad: new Padding(10, 10, 9, 9));
         var tile = UiKit.Box(box, "Tile", UiKit.Hex(ArcherLooks.Color(id)), 12).Element;
         UiKit.Size(tile, 38, 38);
         UiKit.Glyph(tile, ArcherLooks.ElementIcon(def.Element), 20, ChipInk).Element.Stretch();
         var words = UiKit.Rect(box, "Words");
-        UiKit.Size(words, -1, 38, 1);
+        UiKit.Size(words, -1, 46, 1);
         UiKit.Column(words, 0, Alignment.MiddleLeft);
         var key = "ability_" + def.Ability;
         Sized.Label(words, Loc.T(key), FontRole.Display, 15, ink.Ink, TextAlign.Left, -1, 18, 0.65f);
-        Sized.Label(words, Loc.T(key + "_desc"), FontRole.BodyBold, 11.5f, ink.InkMuted, TextAlign.TopLeft, -1, 22, 0.65f);
+        // Room for two lines: in a narrow window the words get little width beside the tile and the demo.
+        Sized.Paragraph(words, Loc.T(key + "_desc"), FontRole.BodyBold, 11.5f, ink.InkMuted, TextAlign.TopLeft, 0, 28);
         var demo = Button3D.Create(box, "Demo", ink.Track, Color.Clear, 10, 0, 2);
         demo.AddLabel(Loc.T("archers_demo"), FontRole.Body, 12, ink.Ink);
         UiKit.Size(demo.Node.Get<UiElement>()!, 76, 32);

@@ -93,7 +93,7 @@ public sealed class ArchersScreen(string archerId) : UiScreen
     {
         var owned = p.OwnsArcher(_view);
         var stage = UiKit.Rect(row, "Stage");
-        UiKit.Size(stage, 200, -1);
+        UiKit.Size(stage, 200, -1).MinWidth = 150;
         Sized.Label(stage, Loc.T("archers_tap_turn"), FontRole.Body, 11, UiKit.P.InkMuted, TextAlign.Center, -1, -1)
             .Element.At(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(190, 16));
         var shadow = UiKit.Disc(stage, "Shadow", new Color(0, 0, 0, 0.16f));

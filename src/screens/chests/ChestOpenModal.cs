@@ -14,7 +14,9 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
     public const float ShakeSeconds = 0.9f;
     private const int RayCount = 10;
     private static readonly Vector2 Centre = new(0.5f);
-    private static readonly Vector2 ChestAt = new(0, 10), ChestOpenedAt = new(0, 96);
+    private static readonly Vector2 ChestAt = new(0, 10), ChestOpenedAt = new(0, 92);
+    // Small enough that the opened chest sits between the title and the loot in the lowest window.
+    private const float OpenedScale = 0.55f;
 
     private readonly int _chest = chest;
     private readonly Action? _done = done;
@@ -54,7 +56,7 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
         _chestRt = _chestImg.Element.At(Centre, Centre, ChestAt, new Vector2(190, 170));
         _titleText = Loc.T("chest_tap");
         _title = UiKit.ShadowLabel(_stage, _titleText, FontRole.Display, 34, Color.White, new Color(0, 0, 0, 0.2f), 4);
-        _title.Node.Parent!.Get<UiElement>()!.At(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(700, 44));
+        _title.Node.Parent!.Get<UiElement>()!.At(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(700, 44));
         _loot = UiKit.Rect(_stage, "Loot").At(Centre, Centre, new Vector2(0, -22), new Vector2(560, 116));
         UiKit.Row(_loot, 12, Alignment.MiddleCenter);
         _collect = Button3D.Styled(_stage, "Collect", ButtonStyle.Gold, Loc.T("collect"), 20, 16, 4, 3);
@@ -147,13 +149,13 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
         {
             SetGlow(1);
             chest.AnchoredPosition = ChestOpenedAt;
-            chest.Node.Scale = new Vector2(0.62f);
+            chest.Node.Scale = new Vector2(OpenedScale);
             return;
         }
         Tween.Scale(chest.Node, new Vector2(1.25f), Vector2.One, 0.45f, EaseType.OutBack);
         Tween.Value(0, 1, 0.5f, SetGlow, EaseType.OutCubic, target: _stage!.Node);
         Tween.AnchoredPosition(chest, chest.AnchoredPosition, ChestOpenedAt, 0.5f, EaseType.OutCubic, 0.2f);
-        Tween.Scale(chest.Node, Vector2.One, new Vector2(0.62f), 0.5f, EaseType.OutCubic, 0.2f);
+        Tween.Scale(chest.Node, Vector2.One, new Vector2(OpenedScale), 0.5f, EaseType.OutCubic, 0.2f);
         UiBurst.Play(_stage, new Vector2(0, 70), 18, 36);
         CoinFly.Burst(_stage, new Vector2(0, 60), 10, 0.9f);
         _collect.PopIn(1);
@@ -179,9 +181,11 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
     private void LootCard(string glyph, string name, Sprite? picture, float delay)
     {
         var ink = UiKit.P;
-        var card = UiKit.Box(_loot!, "Loot", ink.Solid, 20).Element;
+        var card = UiKit.Rect(_loot!, "Loot");
         UiKit.Size(card, 136, 108);
+        // Shadow first, then the face, so the shadow lies under the card rather than over it.
         UiKit.SoftShadow(card, new Color(0, 0, 0, 0.25f), 20, 16, 6);
+        UiKit.Box(card, "Face", ink.Solid, 20).Element.Stretch();
         UiKit.Column(card, 4, Alignment.MiddleCenter, pad: new Padding(8, 8, 12, 12));
         if (picture is not null)
         {

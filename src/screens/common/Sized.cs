@@ -3,6 +3,9 @@ namespace Larkspire.Screens;
 /// <summary>Labels, glyphs and pictures given their layout size in one call, as every screen places them.</summary>
 public static class Sized
 {
+    /// <summary>The purple of a link, lightened on the dark theme's panels so it stays readable.</summary>
+    public static Color Link => UiKit.Dark ? UiKit.Hex(0xB9A8FF) : Widgets.Purple;
+
     /// <summary>A one-line label of the given layout size (a negative width keeps the text's own).</summary>
     public static UiLabel Label(UiElement parent, string text, FontRole role, float size, Color color, TextAlign align,
         float width, float height, float fit = 0)

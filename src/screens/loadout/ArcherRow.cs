@@ -28,7 +28,7 @@ public sealed class ArcherRow(LoadoutScreen screen)
         UiKit.Column(words, 0, Alignment.MiddleLeft, expandWidth: true);
         var level = "  <size=11><color=" + Fmt.Hex(p.InkMuted) + ">" + Loc.F("ld_tip_lv", profile.ArcherLevel(archer)) + "</color></size>";
         Sized.Label(words, ArcherTable.Hero(archer).Name + level, FontRole.Display, 15, p.Ink, TextAlign.Left, -1, 20, fit: 0.65f);
-        Sized.Label(words, Loc.T("ld_change"), FontRole.Body, 11, Widgets.Purple, TextAlign.Left, -1, 16, fit: 0.65f);
+        Sized.Label(words, Loc.T("ld_change"), FontRole.Body, 11, Sized.Link, TextAlign.Left, -1, 16, fit: 0.65f);
         b.OnClick(() => screen.Ui?.Push(Destinations.Archers(archer)));
         Trails(row, profile);
     }

@@ -85,7 +85,8 @@ public sealed class MapScreen : UiScreen
             var row = UiKit.Rect(b.Body, "Row").Stretch(6, 0, 6, 0);
             UiKit.Row(row, 6, Alignment.MiddleCenter);
             Sized.Glyph(row, WorldIcons[w - 1], 17, color, 20);
-            Sized.Hug(row, Loc.T("world_" + w), FontRole.Display, 14, p.Ink, 20, max: 110);
+            // A long world name gives way (and shrinks) before the lock is pushed out of its tab.
+            Sized.Hug(row, Loc.T("world_" + w), FontRole.Display, 14, p.Ink, 20, max: 110).Element.Node.Get<LayoutSize>()!.MinWidth = 0;
             if (w > 1)
             {
                 Sized.Glyph(row, Icons.Lock, 13, p.InkMuted, 14);

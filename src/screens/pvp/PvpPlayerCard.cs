@@ -90,6 +90,10 @@ public sealed class PvpPlayerCard(PvpSetupScreen screen, PvpSettings s, int n)
             var id = skin.Id;
             var b = SelectionRing.Round(Button3D.Create(row, id, color, Color.Clear, 12, 0, 1));
             UiKit.Size(b.Node.Get<UiElement>()!, 26, 26);
+            // A thin rim keeps a dark swatch visible on the dark theme's card.
+            var rim = UiKit.Rect(b.Face.Element, "Rim").Node.Add<UiImage>();
+            (rim.Sprite, rim.Mode, rim.Color) = (ShapeSprites.Outline(13, 1.5f), ImageMode.Sliced, UiKit.P.Line);
+            rim.Element.Stretch();
             if (id == SkinId)
             {
                 SelectionRing.Around(b.Node.Get<UiElement>()!, 13, 3, 2);

@@ -6,12 +6,12 @@ public static class SettingsCards
     public static void Sound(UiElement card, SettingsManager s)
     {
         var d = s.Data;
-        SettingsScreen.SliderRow(card, () => Loc.F("set_music", d.Music), d.Music / 100f, v =>
+        SettingsScreen.SliderRow(card, Follow(() => d.Music, v => Loc.F("set_music", v)), d.Music / 100f, v =>
         {
             d.Music = SettingsScreen.Round100(v);
             ServiceLocator.Audio?.SetVolumes(d.Music, d.Sfx);
         }, v => s.SetMusic(SettingsScreen.Round100(v)));
-        SettingsScreen.SliderRow(card, () => Loc.F("set_sfx", d.Sfx), d.Sfx / 100f, v =>
+        SettingsScreen.SliderRow(card, Follow(() => d.Sfx, v => Loc.F("set_sfx", v)), d.Sfx / 100f, v =>
         {
             d.Sfx = SettingsScreen.Round100(v);
             ServiceLocator.Audio?.SetVolumes(d.Music, d.Sfx);
@@ -28,9 +28,25 @@ public static class SettingsCards
                 Feedback.Haptic(HapticId.Hit);
             }
         });
-        SettingsScreen.SliderRow(card, () => Loc.F("set_sensitivity", SettingsScreen.SensitivityShown(d.AimSensitivity)),
+        SettingsScreen.SliderRow(card, Follow(() => SettingsScreen.SensitivityShown(d.AimSensitivity), v => Loc.F("set_sensitivity", v)),
             SettingsScreen.SensitivityShown(d.AimSensitivity) / 100f,
             v => d.AimSensitivity = 0.5 + v, v => s.SetSensitivity(0.5 + v));
+    }
+
+    /// <summary>A label's text that is formatted again only when its number changes, so an idle frame allocates nothing.</summary>
+    public static Func<string> Follow(Func<int> value, Func<int, string> text)
+    {
+        var last = int.MinValue;
+        var shown = "";
+        return () =>
+        {
+            var v = value();
+            if (v != last)
+            {
+                (last, shown) = (v, text(v));
+            }
+            return shown;
+        };
     }
 
     public static void Display(UiElement card, SettingsManager s, SettingsScreen screen)

@@ -72,8 +72,10 @@ public sealed class StatsScreen : UiScreen
         UiKit.Row(cell, 5, Alignment.MiddleLeft);
         Sized.Glyph(cell, glyph, 16, ink.InkMuted, 18);
         var text = name + " <b><color=" + Fmt.Hex(ink.Ink) + ">" + value + "</color></b>";
-        var label = Sized.Hug(cell, text, FontRole.Body, 12, ink.InkMuted, 20, 0, 4);
-        UiKit.Size(cell, label.PreferredWidth + 28, 24, 1);
+        var label = UiKit.Fit(UiKit.Label(cell, text, FontRole.Body, 12, ink.InkMuted, TextAlign.Left), 0.6f);
+        UiKit.Size(label.Element, label.PreferredWidth + 4, 20, 1).MinWidth = 0;
+        // Six cells may not fit a narrow window at their own widths; they give way evenly and their labels shrink.
+        UiKit.Size(cell, label.PreferredWidth + 28, 24, 1).MinWidth = 0;
     }
 
     private static UiElement TileRow(UiElement col, int index)

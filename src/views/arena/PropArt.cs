@@ -63,6 +63,7 @@ internal static class PropArt
                 break;
             case PropKind.Rope:
                 parts.Main = WorldSprites.Tiled(body, ArtLibrary.Props, "rope", new Vector2(0.16f, h), order);
+                RopeBalloons(body, h / 2, order);
                 cageWall = PropPairing.CageBelow(m, index);
                 var s = cageWall >= 0 ? 2.3f * (float)m.PropRestShape(cageWall).HalfSize.Y : 1.3f;
                 WorldSprites.FitHeight(parts.Extra = WorldSprites.Make(own, ArtLibrary.Props, "cage", order + 2), s);
@@ -150,6 +151,24 @@ internal static class PropArt
             parts.Line = WorldSprites.Make(body, "String", ShapeSprites.White, order);
             parts.Line.Color = Color.White.WithAlpha(0.85f);
             SetLine(parts.Line, new Vector2(0, r), new Vector2(0, r + 0.62f), 0.025f);
+        }
+    }
+
+    // Where each balloon that carries a rope floats, from the rope's top: x, height of its centre.
+    private static readonly Vector2[] BalloonSpots = [new(-0.34f, 0.98f), new(0.36f, 0.92f), new(0.02f, 1.22f)];
+
+    /// <summary>A bunch of balloons tied to the rope's top, so a cage hung over the void hangs from something.</summary>
+    private static void RopeBalloons(Node body, float top, int order)
+    {
+        for (var i = 0; i < BalloonSpots.Length; i++)
+        {
+            var spot = new Vector2(BalloonSpots[i].X, top + BalloonSpots[i].Y);
+            var str = WorldSprites.Make(body, "String", ShapeSprites.White, order);
+            str.Color = Color.White.WithAlpha(0.85f);
+            SetLine(str, new Vector2(0, top - 0.02f), spot - new Vector2(0, 0.43f), 0.025f);
+            var balloon = WorldSprites.Make(body, ArtLibrary.Props, "balloon", i == 2 ? order : order + 1);
+            WorldSprites.FitHeight(balloon, 0.95f);
+            balloon.Node.Position = spot;
         }
     }
 

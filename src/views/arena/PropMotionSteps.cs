@@ -11,6 +11,21 @@ internal static class PropMotionSteps
     private const float ShieldDownDegrees = 84;
     private const float ShieldTurnSpeed = 420;
 
+    /// <summary>Hides the propeller and mast of a platform resting flush with an island, which would show through the earth.</summary>
+    public static void BuryPropeller(PropView v)
+    {
+        if (v.Kind != PropKind.Platform || v.Parts.Extra is not { } propeller)
+        {
+            return;
+        }
+        var aloft = !PropPairing.InsideGround(v.Match, propeller.Node.WorldPosition);
+        propeller.Node.Active = aloft;
+        if (v.Parts.Line is { } mast)
+        {
+            mast.Node.Active = aloft;
+        }
+    }
+
     public static void Animate(PropView v, float dt)
     {
         var p = v.Parts;
@@ -40,6 +55,7 @@ internal static class PropMotionSteps
                 var sy = propeller.Node.Scale.Y;
                 propeller.Node.Scale = new Vector2((0.25f + 0.75f * MathF.Abs(MathF.Sin(40 * t))) * sy, sy);
                 v.SetBob(PlatformBob.At(t));
+                BuryPropeller(v);
                 break;
             case PropKind.TntCrate:
                 Fuse(v, dt);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Larkspire.Rules;
 
 namespace Larkspire.Views.Arena;
@@ -20,6 +21,20 @@ internal static class PropPairing
             }
         }
         return best;
+    }
+
+    /// <summary>True when the point lies inside a ground box, more than a few centimetres below its top.</summary>
+    public static bool InsideGround(MatchState m, Vector2 point)
+    {
+        foreach (var g in m.Setup.Arena.Grounds)
+        {
+            if (MathF.Abs(point.X - (float)g.A.X) <= (float)g.HalfSize.X
+                && point.Y < (float)(g.A.Y + g.HalfSize.Y) - 0.05f && point.Y > (float)(g.A.Y - g.HalfSize.Y))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The first rope whose box hangs just above the wall's top, centred on it; -1 when none.</summary>

@@ -87,6 +87,7 @@ public sealed class PropView : Component
             _cage = new RopeCage(_parts.Extra, _parts.Extra2, look.CageWall);
         }
         Sync(false, m.Clock);
+        PropMotionSteps.BuryPropeller(this);
     }
 
     /// <summary>Brings the view in line with the rules' prop at a clock time; eased when animated.</summary>

@@ -104,6 +104,21 @@ public class CanvasLayoutTests
     }
 
     [Fact]
+    public void A_row_given_only_a_preferred_height_keeps_it_over_a_taller_minimum_and_padding_inside()
+    {
+        using var ui = new UiStage();
+        var column = TopLeft(ui.Root, "Column", 0, 0, 300, 200);
+        column.Node.Add<ColumnLayout>();
+        var row = Child(column, "Row");
+        row.Node.Add<RowLayout>().Padding = new Padding(0, 0, 8, 8);
+        row.Node.Add<LayoutSize>().PreferredHeight = 30;
+        var tall = Child(row, "Tall");
+        tall.Node.Add<LayoutSize>().MinHeight = 50;
+        ui.Game.Step();
+        Assert.Equal(30, row.Size.Y, 2);
+    }
+
+    [Fact]
     public void An_element_built_while_hidden_is_laid_out_when_it_is_shown()
     {
         using var ui = new UiStage();

@@ -136,6 +136,27 @@ public class PointerTests
     }
 
     [Fact]
+    public void After_a_stall_full_of_pointer_moves_each_canvas_still_takes_only_its_own_presses()
+    {
+        using var ui = new UiStage();
+        var (_, below) = MakeButton(ui.Root, "Below", 100, 100);
+        var front = Canvas.Create("Front", 50, ui.Game.Loop);
+        var (_, badge) = MakeButton(front.Root, "Badge", 400, 100);
+        ui.Game.Step();
+        var badgeAt = Centre(front.Root.Node.Find("Badge")!.Get<UiElement>()!);
+        var belowAt = Centre(ui.Root.Node.Find("Below")!.Get<UiElement>()!);
+        var input = ui.Game.Loop.Input;
+        for (var i = 0; i < 80; i++) input.Push(InputEvent.Move(new Vector2(i, 5)));
+        input.Push(InputEvent.Down(badgeAt));
+        input.Push(InputEvent.Up(badgeAt));
+        input.Push(InputEvent.Down(belowAt));
+        input.Push(InputEvent.Up(belowAt));
+        ui.Game.Step();
+        Assert.Contains("click", badge);
+        Assert.Contains("click", below);
+    }
+
+    [Fact]
     public void Points_convert_between_the_screen_and_an_elements_own_space()
     {
         using var ui = new UiStage();

@@ -75,6 +75,20 @@ public class TextFieldTests
     }
 
     [Fact]
+    public void A_press_taken_by_a_canvas_in_front_also_ends_the_edit()
+    {
+        using var ui = new UiStage();
+        var (field, ended) = Build(ui);
+        var front = Canvas.Create("Toast", 20, ui.Game.Loop);
+        Box(TopLeft(front.Root, "Toast", 600, 300, 100, 40), Color.Black, catches: true);
+        ui.Game.Step();
+        ui.Game.Click("Name").Type("Ana");
+        ui.Game.Click("Toast");
+        Assert.False(field.Editing);
+        Assert.Equal(["Ana"], ended);
+    }
+
+    [Fact]
     public void A_press_puts_the_caret_at_the_nearest_character_boundary()
     {
         using var ui = new UiStage();

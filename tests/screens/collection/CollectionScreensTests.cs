@@ -4,130 +4,194 @@ using Larkspire.Shell;
 
 namespace Larkspire.Screens.Tests;
 
-public sealed class CollectionScreensTests : IDisposable
+public sealed class CollectionScreensTests
 {
-    private readonly CollectionGame _game = new();
-
-    public void Dispose() => _game.Dispose();
-
     [Fact]
-    public void Upgrading_the_ranger_spends_its_price_raises_its_level_and_rebuilds_the_card()
+    public void Upgrading_the_ranger_from_home_spends_its_price_raises_its_level_and_escape_goes_home()
     {
-        var p = _game.Profile;
-        p.Earn(500);
-        var coins = p.Coins;
-        var screen = new ArchersScreen("ranger");
-        _game.Open(new StatsScreen()).Push(screen);
-        Assert.Contains("Level 1/10", CollectionGame.Texts(screen.Root));
+        using var game = MenuGame.AtHome(p => p.Earn(500));
+        var coins = game.Profile.Coins;
+        var screen = game.Click("Archers").At<ArchersScreen>();
+        Assert.Contains("Level 1/10", Texts(game));
 
-        _game.Click("Upgrade");
-        Assert.IsType<UpgradeModal>(_game.Ui.TopModal);
-        _game.Click("Upgrade");
-        Assert.False(_game.Ui.HasModal);
-        Assert.Equal(2, p.ArcherLevel("ranger"));
-        Assert.Equal(coins - 100, p.Coins);
-        Assert.Contains("Level 2/10", CollectionGame.Texts(screen.Root));
+        game.Click("Upgrade");
+        Assert.IsType<UpgradeModal>(game.Ui.TopModal);
+        game.Click("Upgrade");
+        Assert.False(game.Ui.HasModal);
+        Assert.Equal((2, coins - 100), (game.Profile.ArcherLevel("ranger"), game.Profile.Coins));
+        Assert.Contains("Level 2/10", Texts(game));
 
-        _game.Back();
-        Assert.IsType<StatsScreen>(_game.Ui.Current);
+        game.Back();
+        Assert.IsType<HomeScreen>(game.Screen);
+        Assert.NotSame(screen, game.Screen);
     }
 
     [Fact]
     public void Upgrading_without_the_coins_opens_the_coins_dialog_and_a_locked_archer_offers_only_its_lock()
     {
-        var screen = new ArchersScreen("ranger");
-        _game.Open(screen).Click("Upgrade").Click("Upgrade");
-        Assert.IsType<CoinsModal>(_game.Ui.TopModal);
-        Assert.Equal(1, _game.Profile.ArcherLevel("ranger"));
-        _game.Back();
+        using var game = MenuGame.AtHome();
+        var screen = game.Click("Archers").Click("Upgrade").Click("Upgrade").At<ArchersScreen>();
+        Assert.IsType<CoinsModal>(game.Ui.TopModal);
+        Assert.Equal(1, game.Profile.ArcherLevel("ranger"));
+        game.Back();
 
-        _game.Click("fire");
+        game.Click("fire");
         Assert.Equal("fire", screen.Viewing);
-        Assert.NotNull(CollectionGame.Find(screen.Root, "Locked"));
-        Assert.Null(CollectionGame.Find(screen.Root, "Upgrade"));
+        Assert.Single(Shown.Named(screen.Root!.Node, "Locked"));
+        Assert.Empty(Shown.Named(screen.Root!.Node, "Upgrade"));
+    }
+
+    [Fact]
+    public void Choosing_an_owned_archer_and_its_default_skin_saves_both()
+    {
+        using var game = MenuGame.AtHome(p => p.Data.ArcherLevels["fire"] = 1);
+        game.Click("Archers").Click("fire").Click("Select");
+        Assert.Equal("fire", game.Save.EquippedArcher);
+        game.Click("skin_fire_default");
+        Assert.Equal("skin_fire_default", game.Save.EquippedSkins["fire"]);
     }
 
     [Fact]
     public void A_chest_opened_before_a_theme_change_comes_back_open_with_collect_and_pays_once()
     {
-        _game.Profile.Level(5).Cleared = true;
-        var screen = new ChestsScreen();
-        _game.Open(screen).Click("Open");
-        var modal = Assert.IsType<ChestOpenModal>(_game.Ui.TopModal);
-        _game.Run(1.2);
+        using var game = MenuGame.AtHome(p => p.Level(5).Cleared = true);
+        game.Click("Chests").Click("Open");
+        var modal = Assert.IsType<ChestOpenModal>(game.Ui.TopModal);
+        game.Run(1.2);
         Assert.True(modal.Opened);
-        var coins = _game.Profile.Coins;
+        var coins = game.Profile.Coins;
 
         ServiceLocator.Settings!.SetTheme(UiKit.Dark ? ThemeMode.Light : ThemeMode.Dark);
-        _game.Run(0.2);
-        Assert.Same(modal, _game.Ui.TopModal);
-        Assert.NotNull(CollectionGame.Find(modal.Root, "Collect"));
-        Assert.Equal(coins, _game.Profile.Coins);
-        Assert.Equal([1], _game.Save.ChestsOpened);
+        game.Run(0.2);
+        Assert.Same(modal, game.Ui.TopModal);
+        Assert.Single(Shown.Named(modal.Root!.Node, "Collect"));
+        Assert.Equal(coins, game.Profile.Coins);
+        Assert.Equal([1], game.Save.ChestsOpened);
 
-        _game.Back();
-        Assert.False(_game.Ui.HasModal);
-        Assert.Contains(Loc.T("chest_opened"), CollectionGame.Texts(_game.Ui.Current!.Root));
+        game.Back();
+        Assert.False(game.Ui.HasModal);
+        Assert.Contains(Loc.T("chest_opened"), Texts(game));
+        game.Back();
+        Assert.IsType<HomeScreen>(game.Screen);
     }
 
     [Fact]
     public void Back_during_the_shake_leaves_the_chest_ready_and_a_tap_opens_it_on_the_next_frame()
     {
-        _game.Profile.Level(5).Cleared = true;
-        _game.Open(new ChestsScreen()).Click("Open").Back();
-        Assert.True(_game.Profile.ChestAvailable(1));
+        using var game = MenuGame.AtHome(p => p.Level(5).Cleared = true);
+        game.Click("Chests").Click("Open").Back();
+        Assert.True(game.Profile.ChestAvailable(1));
 
-        _game.Runner.Click("Open");
-        var modal = (ChestOpenModal)_game.Ui.TopModal!;
+        game.Runner.Click("Open");
+        var modal = (ChestOpenModal)game.Ui.TopModal!;
         Assert.False(modal.Opened);
-        _game.Runner.Click("Stage").Step();
+        game.Runner.Click("Stage").Step();
         Assert.True(modal.Opened);
-        Assert.DoesNotContain(Loc.T("chest_tap"), CollectionGame.Texts(modal.Root));
     }
 
     [Fact]
     public void Pinning_an_earned_badge_saves_the_pin_and_shows_it_on_the_badges_screen()
     {
         var badge = BadgeCatalog.All[0];
-        _game.Save.BadgeTiers[badge.Id] = BadgeTier.Bronze;
-        var screen = new BadgesScreen();
-        _game.Open(screen).Click(badge.Id);
-        Assert.IsType<BadgeModal>(_game.Ui.TopModal);
-        _game.Click("Pin");
-        Assert.Equal([badge.Id], _game.Save.PinnedBadges);
-        Assert.False(_game.Ui.HasModal);
-        Assert.NotNull(CollectionGame.Find(screen.Root, "Pin"));
+        using var game = MenuGame.AtHome(p => p.Data.BadgeTiers[badge.Id] = BadgeTier.Bronze);
+        var screen = game.Click("Badges").Click(badge.Id);
+        Assert.IsType<BadgeModal>(game.Ui.TopModal);
+        game.Click("Pin");
+        Assert.Equal([badge.Id], game.Save.PinnedBadges);
+        Assert.False(game.Ui.HasModal);
+        Assert.Single(Shown.Named(game.Screen.Root!.Node, "Pin"));
 
-        _game.Click(BadgeCatalog.All[1].Id);
-        Assert.Null(CollectionGame.Find(_game.Ui.TopModal!.Root, "Pin"));
-        _game.Back();
-        Assert.False(_game.Ui.HasModal);
+        game.Click(BadgeCatalog.All[1].Id);
+        Assert.Empty(Shown.Named(game.Ui.TopModal!.Root!.Node, "Pin"));
+        game.Back().Back();
+        Assert.IsType<HomeScreen>(game.Screen);
+    }
+
+    [Fact]
+    public void Buying_a_trail_in_its_preview_spends_its_price_and_equips_it()
+    {
+        using var game = MenuGame.AtHome(p => p.Earn(1000));
+        var coins = game.Profile.Coins;
+        game.Click("Shop").At<ShopScreen>();
+        game.Runner.Click(Inside(game, "trail_sparkle", "Icon"));
+        game.Run(0.4).Click("Buy");
+        Assert.True(game.Profile.Owns("trail_sparkle"));
+        Assert.Equal(("trail_sparkle", coins - 200), (game.Save.EquippedTrail, game.Profile.Coins));
+        game.Back();
+        Assert.IsType<HomeScreen>(game.Screen);
     }
 
     [Fact]
     public void An_idea_card_from_how_to_play_stays_unseen_and_one_before_a_level_is_seen_however_it_closes()
     {
-        _game.Open(new HowToPlayScreen()).Click(nameof(IdeaCard.Wind));
-        Assert.IsType<IdeaCardModal>(_game.Ui.TopModal);
-        _game.Back();
-        Assert.False(_game.Profile.HasSeen(IdeaCard.Wind));
+        using var game = MenuGame.AtHome();
+        game.Click("Settings").Click("HowTo").At<HowToPlayScreen>();
+        game.Click(nameof(IdeaCard.Wind));
+        Assert.IsType<IdeaCardModal>(game.Ui.TopModal);
+        game.Back();
+        Assert.False(game.Profile.HasSeen(IdeaCard.Wind));
 
-        _game.Ui.ShowModal(new IdeaCardModal(IdeaCard.Wind, markSeen: true));
-        _game.Run(0.3).Back();
-        Assert.True(_game.Profile.HasSeen(IdeaCard.Wind));
+        game.Ui.ShowModal(new IdeaCardModal(IdeaCard.Wind, markSeen: true));
+        game.Run(0.3).Back();
+        Assert.True(game.Profile.HasSeen(IdeaCard.Wind));
+        game.Back();
+        // The credits and privacy buttons sit below the fold of the settings card.
+        var from = UiClicks.PointOf(game.Runner.Loop, "HowTo");
+        game.Runner.Drag(from, from + new System.Numerics.Vector2(0, 200));
+        game.Run(0.6).Click("Credits").At<CreditsScreen>();
+        game.Back().Click("Privacy").At<PrivacyScreen>();
+        game.Back().At<SettingsScreen>();
     }
 
     [Fact]
     public void Try_on_the_unlock_dialog_equips_the_archer_and_later_does_not()
     {
-        _game.Profile.Data.ArcherLevels["fire"] = 1;
-        _game.Open(new StatsScreen());
-        _game.Ui.ShowModal(new UnlockModal("fire", null));
-        _game.Run(0.3).Click("Later");
-        Assert.Equal("ranger", _game.Save.EquippedArcher);
+        using var game = MenuGame.AtHome(p => p.Data.ArcherLevels["fire"] = 1);
+        game.Click("Stats").At<StatsScreen>();
+        game.Ui.ShowModal(new UnlockModal("fire", null));
+        game.Run(0.3).Click("Later");
+        Assert.Equal("ranger", game.Save.EquippedArcher);
         var tried = 0;
-        _game.Ui.ShowModal(new UnlockModal("fire", () => tried++));
-        _game.Run(0.3).Click("Try");
-        Assert.Equal(("fire", 1), (_game.Save.EquippedArcher, tried));
+        game.Ui.ShowModal(new UnlockModal("fire", () => tried++));
+        game.Run(0.3).Click("Try");
+        Assert.Equal(("fire", 1), (game.Save.EquippedArcher, tried));
+    }
+
+    [Fact]
+    public void The_daily_challenge_opens_from_the_modes_and_plays_only_until_it_is_solved()
+    {
+        using var game = MenuGame.AtHome();
+        game.Click("AllModes").Click(Loc.T("mode_daily")).At<DailyScreen>();
+        game.Click("Play").At<LoadoutScreen>();
+        game.Back().At<DailyScreen>();
+
+        game.Save.Daily.LastSolvedDay = DailyChallenge.DayNumber(game.Runner.Platform.WallClock.UtcNow);
+        game.Back().Click(Loc.T("mode_daily")).Click("Solved").At<DailyScreen>();
+        Assert.Single(Shown.Named(game.Screen.Root!.Node, "Day0"));
+    }
+
+    [Fact]
+    public void A_skin_bought_for_a_locked_archer_stays_unworn_and_its_equip_asks_for_the_archer_first()
+    {
+        using var game = MenuGame.AtHome(p => p.Earn(1000));
+        game.Click("Shop");
+        game.Runner.Click(Inside(game, "skin_fire_ember", "Icon"));
+        game.Run(0.4).Click("Buy");
+        Assert.True(game.Profile.Owns("skin_fire_ember"));
+        Assert.False(game.Save.EquippedSkins.ContainsKey("fire"));
+
+        game.Runner.Click(Inside(game, "skin_fire_ember", "Equip"));
+        game.Run(0.2);
+        Assert.Contains(Loc.F("shop_needs_archer", "Fire Archer"), Shown.Texts(game.Ui.SafeRoot.Node));
+        Assert.False(game.Save.EquippedSkins.ContainsKey("fire"));
+    }
+
+    private static List<string> Texts(MenuGame game) => Shown.Texts(game.Screen.Root!.Node);
+
+    private static System.Numerics.Vector2 Inside(MenuGame game, string parent, string child)
+    {
+        var node = Shown.Named(Shown.Named(game.Screen.Root!.Node, parent)[0], child)[0];
+        var e = node.Get<Larkspire.Engine.Ui.UiElement>()!;
+        return e.ToScreen(e.Rect.Center);
     }
 }

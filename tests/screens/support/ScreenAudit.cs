@@ -86,14 +86,42 @@ public static partial class ScreenAudit
         }
         if (!clipped && rect.Width > 0)
         {
-            var a = label.Element.ToScreen(new Vector2(rect.X, rect.Y));
-            var b = label.Element.ToScreen(new Vector2(rect.X + rect.Width, rect.Y + rect.Height));
-            var (min, max) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            var (min, max) = Bounds(label.Element);
             if (min.X < -1 || min.Y < -1 || max.X > window.X + 1 || max.Y > window.Y + 1)
             {
                 faults.Add(where + " leaves the window");
             }
+            // A text that reaches past the button it sits on overlaps what stands beside it.
+            if (Holder(label.Node) is { } button)
+            {
+                var (bmin, bmax) = Bounds(button);
+                var slack = 2 * (label.Element.Canvas?.ScaleFactor ?? 1);
+                if (label.PreferredWidth > 0 && (min.X < bmin.X - slack || max.X > bmax.X + slack))
+                {
+                    faults.Add(where + $" reaches past its button \"{button.Node.Name}\"");
+                }
+            }
         }
+    }
+
+    private static UiElement? Holder(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (n.Get<Larkspire.Shell.Button3D>() is not null)
+            {
+                return n.Get<UiElement>();
+            }
+        }
+        return null;
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(UiElement e)
+    {
+        var r = e.Rect;
+        var a = e.ToScreen(new Vector2(r.X, r.Y));
+        var b = e.ToScreen(new Vector2(r.X + r.Width, r.Y + r.Height));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static string Path(Node node)

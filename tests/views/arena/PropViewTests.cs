@@ -41,6 +41,37 @@ public sealed class PropViewTests
     }
 
     [Fact]
+    public void A_platform_resting_flush_with_an_island_hides_its_propeller_in_the_earth_and_shows_it_once_aloft()
+    {
+        using var stage = new Stage();
+        var sunk = Stage.Box(PropKind.Platform, 0, -0.2, 1.4, 0.2);
+        var view = stage.Arena(Stage.Island(6, sunk, Platform())).Prop(0)!;
+        Assert.False(view.Parts.Extra!.Node.Active);
+        Assert.False(view.Parts.Line!.Node.Active);
+        stage.Frames(3);
+        Assert.False(view.Parts.Extra.Node.Active);
+        view.Body.Position = new Vector2(0, 1.8f);
+        stage.Frames(1);
+        Assert.True(view.Parts.Extra.Node.Active);
+        Assert.True(view.Parts.Line.Node.Active);
+    }
+
+    [Fact]
+    public void A_rope_over_the_void_hangs_from_balloons_tied_to_its_top()
+    {
+        using var stage = new Stage();
+        var rope = Stage.Box(PropKind.Rope, 12, 5.95, 0.06, 1.55);
+        var cage = Stage.Box(PropKind.Wall, 12, 3.8, 0.6, 0.6);
+        var view = stage.Arena(Stage.Island(6, rope, cage)).Prop(0)!;
+        var balloons = Stage.Sprites(view.Node).Where(r => r.Sprite?.Name == "balloon").ToList();
+        Assert.Equal(3, balloons.Count);
+        Assert.All(balloons, b => Assert.InRange(b.Node.WorldPosition.Y, 7.5f + 0.4f, 7.5f + 1.4f));
+        var strings = Stage.Sprites(view.Node).Where(r => r.Node.Name == "String").ToList();
+        Assert.Equal(3, strings.Count);
+        Assert.All(strings, s => Assert.InRange(s.Node.WorldPosition.Y, 7.5f, 7.5f + 0.6f));
+    }
+
+    [Fact]
     public void A_crate_in_a_tower_with_one_hit_left_cracks_only_when_hit()
     {
         using var stage = new Stage();

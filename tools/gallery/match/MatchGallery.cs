@@ -100,6 +100,12 @@ public static class MatchGallery
         }
         run.Run(0.4);
         var n = Snap(run, output, "match-aim");
+        // The phone's own reference size, where the bands sit closest to the archers.
+        (run.Platform.Display.Width, run.Platform.Display.Height) = (844, 390);
+        run.Run(0.3);
+        n += Snap(run, output, "match-aim-844x390");
+        (run.Platform.Display.Width, run.Platform.Display.Height) = (W, H);
+        run.Run(0.3);
         root.Drag?.CancelDrag();
         run.Release().Step();
         return n;

@@ -30,7 +30,29 @@ public static class ScreenGallery
             Loc.F("map_world_soon_body", Loc.T("world_3")), Loc.T("map_back_forest"), Widgets.Green, UiKit.Hex(0x0B7555), null))),
         ("coins", ui => ui.ShowModal(new CoinsModal(0))),
         ("coins-missing", ui => ui.ShowModal(new CoinsModal(120))),
+        ("archers", ui => ui.Push(new ArchersScreen("ranger"))),
+        ("archers-locked", ui => ui.Push(new ArchersScreen("bomb"))),
+        ("upgrade", ui => Over(ui, new ArchersScreen("ranger"), new UpgradeModal("ranger", null))),
+        ("shop", ui => ui.Push(new ShopScreen())),
+        ("shop-skin", ui => Over(ui, new ShopScreen(), new ShopPreviewModal("skin_electric_neon", null))),
+        ("shop-trail", ui => Over(ui, new ShopScreen(), new ShopPreviewModal("trail_rainbow", null))),
+        ("shop-buy", ui => Over(ui, new ShopScreen(), new ShopPreviewModal("skin_fire_ember", null))),
+        ("chests", ui => ui.Push(new ChestsScreen())),
+        ("chest-open", ui => Over(ui, new ChestsScreen(), new ChestOpenModal(ReadyChest(1), null))),
+        ("badges", ui => ui.Push(new BadgesScreen())),
+        ("badge", ui => Over(ui, new BadgesScreen(), new BadgeModal(BadgeCatalog.All[^1].Id, null))),
+        ("badge-gold", ui => Over(ui, new BadgesScreen(), new BadgeModal(BadgeCatalog.All[0].Id, null))),
+        ("idea", ui => Over(ui, new HowToPlayScreen(), new IdeaCardModal(IdeaCard.ShieldsAndBombs, false))),
+        ("unlock", ui => Over(ui, new StatsScreen(), new UnlockModal("electric", null))),
+        ("stats", ui => ui.Push(new StatsScreen())),
+        ("daily", ui => ui.Push(new DailyScreen())),
+        ("how-to", ui => ui.Push(new HowToPlayScreen())),
+        ("privacy", ui => ui.Push(new PrivacyScreen())),
+        ("credits", ui => ui.Push(new CreditsScreen())),
     ];
+
+    // Puts back what a picture changed in the profile (the chest opened for its dialog) before the next one.
+    private static Action? _undo;
 
     public static void Write(string content, string output, string? only)
     {
@@ -68,9 +90,11 @@ public static class ScreenGallery
                         {
                             continue;
                         }
+                        _undo?.Invoke();
+                        _undo = null;
                         ui.ResetTo(new HomeScreen());
                         open(ui);
-                        run.Run(0.6);
+                        run.Run(name == "chest-open" ? 2 : 0.6);
                         foreach (var (w, h) in Sizes)
                         {
                             UiGallery.Snap(run, w, h, output, $"{tag}-{w}x{h}");
@@ -80,6 +104,33 @@ public static class ScreenGallery
             }
             ui.Node.Destroy();
         }
+    }
+
+    private static void Over(UIManager ui, UiScreen screen, UiModal modal)
+    {
+        ui.Push(screen);
+        ui.ShowModal(modal);
+    }
+
+    /// <summary>Makes chest n ready to open for its dialog's picture and remembers how to put the profile back.</summary>
+    private static int ReadyChest(int n)
+    {
+        var p = ServiceLocator.Profile!;
+        var d = p.Data;
+        var level = p.Level(5 * n);
+        var (cleared, opened, coins, owned) = (level.Cleared, d.ChestsOpened.ToList(), d.Coins, d.OwnedCosmetics.ToList());
+        level.Cleared = true;
+        d.ChestsOpened.Remove(n);
+        _undo = () =>
+        {
+            level.Cleared = cleared;
+            d.ChestsOpened.Clear();
+            d.ChestsOpened.AddRange(opened);
+            d.OwnedCosmetics.Clear();
+            d.OwnedCosmetics.AddRange(owned);
+            d.Coins = coins;
+        };
+        return n;
     }
 
     private static void Shape(Profile p, bool finished)

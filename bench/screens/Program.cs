@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Larkspire.Engine;
+using Larkspire.Harness;
+using Larkspire.Progression;
+using Larkspire.Screens;
+using Larkspire.Shell;
+using SkiaSharp;
+
+// How long each menu screen takes to open once its art is loaded (the push and the frame that lays it out), and
+// what an idle menu allocates per frame, updated only and also drawn into a recorded picture, at 1266 x 585.
+const int Opens = 40, IdleFrames = 1200;
+using var game = new HeadlessRunner();
+(game.Platform.Display.Width, game.Platform.Display.Height) = (1266, 585);
+ShellStatics.ResetAll();
+HomeSceneRoot.ResetStatics();
+game.Loop.Scenes.Register(SceneNames.Home, _ => new Node("HomeRoot", game.Loop).Add<HomeSceneRoot>());
+game.Loop.Scenes.Register(SceneNames.Match, _ => new Node("MatchRoot", game.Loop));
+GameManager.Ensure();
+game.Step();
+SampleProfiles.Finished(ServiceLocator.Profile!);
+foreach (var card in Enum.GetValues<IdeaCard>())
+{
+    ServiceLocator.Profile!.MarkSeen(card);
+}
+game.Loop.Scenes.Load(SceneNames.Home);
+game.Run(2.5);
+var ui = game.Loop.Scenes.Active.Roots.Select(r => r.Get<HomeSceneRoot>()).First(r => r is not null)!.Ui!;
+using var recorder = new SKPictureRecorder();
+var bounds = new SKRect(0, 0, 1266, 585);
+
+(string Name, Func<UiScreen> Make)[] screens =
+[
+    ("home", () => new HomeScreen()), ("modes", () => new ModesScreen()), ("loadout", () => LoadoutScreen.Campaign(7)),
+    ("loadout quick duel", LoadoutScreen.QuickDuel), ("map", () => new MapScreen()), ("two players", () => new PvpSetupScreen()),
+    ("settings", () => new SettingsScreen()), ("archers", () => Destinations.Archers("ranger")), ("shop", Destinations.Shop),
+    ("chests", Destinations.Chests), ("badges", Destinations.Badges), ("statistics", Destinations.Stats),
+    ("daily", Destinations.Daily), ("how to play", Destinations.HowToPlay),
+];
+foreach (var (name, make) in screens)
+{
+    var times = new List<double>();
+    for (var i = 0; i < Opens; i++)
+    {
+        ui.ResetTo(new HomeScreen());
+        game.Step();
+        var watch = Stopwatch.StartNew();
+        ui.Push(make());
+        game.Step();
+        times.Add(watch.Elapsed.TotalMilliseconds);
+    }
+    // The first opens pay for art loading and the JIT; the figure is for an opened-before screen.
+    var warm = times.Skip(Opens / 2).Order().ToList();
+    Console.WriteLine($"open {name,-20} median {warm[warm.Count / 2],6:0.00} ms, slowest {warm[^1],6:0.00} ms (first {times[0],7:0.0} ms)");
+}
+// About 50 bytes a frame appear on whichever screens run idle after the first hundred seconds or so, whatever they show.
+foreach (var (name, make) in new[] { screens[7], screens[9], screens[0], screens[2], screens[4], screens[6] })
+{
+    ui.ResetTo(make());
+    game.Run(1);
+    Console.WriteLine($"idle {name,-20} {Idle(draw: false),8:0.0} bytes a frame updated, {Idle(draw: true),8:0.0} drawn");
+}
+
+double Idle(bool draw)
+{
+    for (var i = 0; i < 300; i++)
+    {
+        Frame(draw);
+    }
+    var before = GC.GetAllocatedBytesForCurrentThread();
+    for (var i = 0; i < IdleFrames; i++)
+    {
+        Frame(draw);
+    }
+    return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
+}
+
+void Frame(bool draw)
+{
+    if (draw)
+    {
+        game.Loop.RunFrame(1 / 60.0, recorder.BeginRecording(bounds));
+        recorder.EndRecording().Dispose();
+    }
+    else
+    {
+        game.Loop.RunFrame(1 / 60.0);
+    }
+}

@@ -1,0 +1,57 @@
+using Larkspire.Progression;
+using Larkspire.Shell;
+
+namespace Larkspire.Match.Tests;
+
+public sealed class ResultTests
+{
+    [Fact]
+    public void Each_result_offers_the_buttons_of_its_mode_left_to_right()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 4 });
+        var cases = new (MatchOutcome Outcome, string[] Labels)[]
+        {
+            (new() { Mode = GameMode.Campaign, Won = true, HasNextLevel = true, NextLevel = 3, ChestReady = 1 },
+                ["home", "replay", "res_open_chest", "next_level"]),
+            (new() { Mode = GameMode.Campaign, Won = true }, ["home", "replay", "map"]),
+            (new() { Mode = GameMode.Campaign, OfferAssist = true }, ["map", "retry", "res_assist_retry"]),
+            (new() { Mode = GameMode.QuickDuel }, ["home", "rematch"]),
+            (new() { Mode = GameMode.TwoPlayer, PvpRoundOnly = true }, ["home", "pvp_next_round"]),
+            (new() { Mode = GameMode.TwoPlayer }, ["home", "pvp_swap", "rematch"]),
+            (new() { Mode = GameMode.Daily, Won = true }, ["home", "daily_kicker"]),
+            (new() { Mode = GameMode.Daily }, ["home", "retry"]),
+            (new() { Mode = GameMode.Survival }, ["home", "retry"]),
+        };
+        foreach (var (outcome, labels) in cases)
+        {
+            var shown = ResultButtons.For(outcome, game.Root).Select(b => b.Label).ToArray();
+            Assert.Equal(labels.Length, shown.Length);
+            for (var i = 0; i < labels.Length; i++)
+            {
+                Assert.EndsWith(Loc.T(labels[i]), shown[i], StringComparison.Ordinal);
+            }
+        }
+    }
+
+    [Fact]
+    public void Badge_toasts_start_after_two_seconds_come_apart_and_wait_for_an_open_dialog()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 4 });
+        var badge = BadgeCatalog.All[0];
+        var outcome = new MatchOutcome { Mode = GameMode.QuickDuel, Won = true, Title = "Victory!", Coins = 25 };
+        outcome.Badges.AddRange([new BadgeUpdate(badge, BadgeTier.Bronze, 0, null), new BadgeUpdate(badge, BadgeTier.Silver, 0, null)]);
+        outcome.NewArchers.Add("fire");
+        var screen = new ResultScreen(game.Root, outcome);
+        game.Root.Ui.ResetTo(screen);
+        game.Runner.Run(2.5);
+        Assert.True(game.Root.Ui.HasModal);
+        Assert.DoesNotContain(game.Runner.Sounds, s => s.Clip.StartsWith("sfx_badge", StringComparison.Ordinal));
+        game.Root.Ui.CloseAllModals();
+        game.Runner.Run(0.2);
+        Assert.Single(game.Runner.Sounds, s => s.Clip.StartsWith("sfx_badge", StringComparison.Ordinal));
+        game.Runner.Run(1.5);
+        Assert.Single(game.Runner.Sounds, s => s.Clip.StartsWith("sfx_badge", StringComparison.Ordinal));
+        game.Runner.Run(1.0);
+        Assert.Equal(2, game.Runner.Sounds.Count(s => s.Clip.StartsWith("sfx_badge", StringComparison.Ordinal)));
+    }
+}
