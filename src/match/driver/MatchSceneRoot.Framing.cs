@@ -41,7 +41,8 @@ public sealed partial class MatchSceneRoot
         {
             topY += 2.5f;
         }
-        Rig.Frame(minX, maxX, groundY, topY, dragging ? 0.35f : 0.5f, (minX + maxX) / 2, dragging ? 1.6f : 1.2f);
+        var margin = HudClearance.Margin(maxX - minX, 2.2f, dragging ? 1.6f : 1.2f, _hud?.CornerShare ?? 0, CameraRig.MaxHalfWidth);
+        Rig.Frame(minX, maxX, groundY, topY, dragging ? 0.35f : 0.5f, (minX + maxX) / 2, margin);
         if (snap)
         {
             Rig.Snap();
