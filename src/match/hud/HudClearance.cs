@@ -3,8 +3,8 @@ namespace Larkspire.Match;
 /// <summary>How far the aim framing must reach past an archer so that the HUD's bottom corner blocks do not cover it.</summary>
 public static class HudClearance
 {
-    // The width of an archer's body to each side of its feet, in metres.
-    private const float Body = 0.8f;
+    // Half the width of an archer with its bow (a boss is broad), in metres.
+    private const float Body = 1.3f;
 
     /// <summary>
     /// The margin for a span whose ends lie <paramref name="reach"/> metres beyond each archer, given the share of the
