@@ -76,6 +76,14 @@ public sealed class HudTests
             Assert.True(x - left >= corner + 0.5 && right - x >= corner + 0.5,
                 $"archer at {x:0.0} in a view {left:0.0}..{right:0.0} with corners {corner:0.0} wide");
         }
+        // The hit is seen in flight: the arrow's framing keeps the foe clear too.
+        game.Shoot(TargetAim.At(game.M, game.M.CurrentFighter, game.M.GetFighter(1).Feet + new Vec2(0, 1), ArrowTip.Normal));
+        Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 1));
+        game.Runner.Run(0.1);
+        var foe = game.M.GetFighter(1).Feet.X;
+        var flightCorner = game.Root.Hud.CornerShare * 2 * rig.GoalHalfWidth;
+        Assert.True(rig.Goal.X + rig.GoalHalfWidth - foe >= flightCorner + 0.5,
+            $"foe at {foe:0.0}, view ends at {rig.Goal.X + rig.GoalHalfWidth:0.0}, corner {flightCorner:0.0} wide");
     }
 
     [Fact]
