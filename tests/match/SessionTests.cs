@@ -116,4 +116,14 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(40, angle, 1);
         Assert.Equal(0.8f, draw, 3);
     }
+
+    [Fact]
+    public void Under_the_autopilot_the_computer_takes_the_players_turn_and_shoots()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 6 });
+        game.Root.Autopilot = true;
+        Assert.True(game.Runner.RunUntil(() => game.Root.AiTurnActive && game.M.CurrentSide == 0, 30));
+        Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 10));
+        Assert.Equal(1, game.Root.Session!.ArrowsUsed);
+    }
 }
