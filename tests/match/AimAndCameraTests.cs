@@ -20,6 +20,25 @@ public sealed class AimAndCameraTests
         Assert.Equal(1, game.Root.Session.Training.Shots);
     }
 
+    [Theory]
+    [InlineData(1.0, 180, 1.0)]
+    [InlineData(1.5, 120, 1.0)]
+    [InlineData(0.5, 360, 1.0)]
+    [InlineData(0.5, 180, 0.75)]
+    [InlineData(1.5, 11, 0.0)]
+    public void The_sensitivity_scales_the_power_but_not_the_dead_zone(double sensitivity, float length, float power)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        Assert.True(game.UntilAim());
+        ServiceLocator.Settings!.SetSensitivity(sensitivity);
+        var drag = game.Root.Drag!;
+        drag.PixelsPerDp = 1;
+        drag.Measure(drag.StartScreen - new Vector2(length * drag.Facing, 0));
+        Assert.Equal(length, drag.DragDp, 3);
+        Assert.Equal(power, drag.Power, 4);
+        Assert.Equal(length < 12, drag.InDeadZone);
+    }
+
     [Fact]
     public void A_pull_towards_the_target_aims_at_the_steepest_or_flattest_angle()
     {

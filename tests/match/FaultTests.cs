@@ -38,6 +38,10 @@ public sealed class FaultTests
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.Daily, Day = day });
         Assert.True(game.UntilAim());
         Assert.Equal(ArrowTip.Split, game.Root.SelectedTip);
+        Assert.False(game.Root.ShootNow(new ShotInput(30, 0.5, ArrowTip.Normal, false)));
+        Assert.True(game.Root.Aiming);
+        Assert.Equal(ArrowTip.Split, game.Root.SelectedTip);
+        Assert.Equal(0, game.Root.Session!.ArrowsUsed);
         game.Shoot(TargetAim.At(game.M, game.M.CurrentFighter, game.NextTarget(), ArrowTip.Split));
         Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 1));
         Assert.Equal(1, game.Root.Session!.ArrowsUsed);

@@ -49,4 +49,25 @@ public sealed class FeedbackTests
         game.Runner.Run(0.2);
         Assert.Equal((before - 15).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Root.Hud!.Panel(1).Hp);
     }
+
+    [Fact]
+    public void A_broken_tonic_heals_once_although_the_heal_follows_it_among_the_shot_events()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 8 });
+        Assert.True(game.UntilAim());
+        var (juice, roster) = (game.Root.Juice, game.Root.Roster!);
+        var me = roster.VisibleOnSide(0);
+        roster.ShowDamage(me, 10);
+        var hurt = roster.ShownHp(me);
+        var tonic = new MatchEvent { Kind = MatchEventKind.TonicHit, Fighter = me, Source = me, Amount = 6, Arrow = -1, Prop = -1,
+            Point = game.M.GetFighter(me).Feet };
+        game.Root.SplitEvents([tonic, tonic with { Kind = MatchEventKind.Healed }]);
+        Assert.Empty(game.Root.TurnEvents);
+        juice.BeginShot();
+        foreach (var e in game.Root.ShotEvents)
+        {
+            juice.OnShotEvent(e);
+        }
+        Assert.Equal(hurt + 6, roster.ShownHp(me));
+    }
 }

@@ -35,6 +35,7 @@ public sealed class ModesTests
             }
             Assert.Equal(0L, game.Profile.Data.Stat(StatKey.PvpMatches));
             game.ClickButton(Loc.T("pvp_next_round"));
+            Assert.Equal(SoundId.MusicDuel, ServiceLocator.Audio?.MusicId);
         }
         Assert.True(series.IsOver);
         Assert.InRange(rounds, 2, 3);

@@ -63,6 +63,22 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(side == 0 ? 1 : 0, s.ArrowsUsed);
     }
 
+    [Theory]
+    [InlineData(true, true, 0.3)]
+    [InlineData(false, true, 0.15)]
+    [InlineData(true, false, 0.15)]
+    [InlineData(false, false, 0)]
+    public void A_first_tier_level_shows_more_of_the_path_for_the_assist_retry_and_the_assist_setting_each(
+        bool retryAssist, bool setting, double extra)
+    {
+        var s = new MatchSession(new MatchRequest { Mode = GameMode.Campaign, Level = 1, Assist = retryAssist });
+        ServiceLocator.Settings!.SetTrajectoryAssist(setting);
+        var level = s.LevelDef!;
+        Assert.Equal(LevelTier.Easy, level.Tier);
+        var bonus = 1 + s.Match.CurrentFighter.Def.PreviewBonus;
+        Assert.Equal(Math.Min(1, (level.PreviewShare + extra) * bonus), s.PreviewShare(0), 6);
+    }
+
     [Fact]
     public void The_preview_share_follows_the_assist_and_is_capped()
     {
@@ -99,5 +115,15 @@ public sealed class SessionTests : IDisposable
         Assert.InRange(t, 0.89f, 0.92f);
         Assert.Equal(40, angle, 1);
         Assert.Equal(0.8f, draw, 3);
+    }
+
+    [Fact]
+    public void Under_the_autopilot_the_computer_takes_the_players_turn_and_shoots()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 6 });
+        game.Root.Autopilot = true;
+        Assert.True(game.Runner.RunUntil(() => game.Root.AiTurnActive && game.M.CurrentSide == 0, 30));
+        Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 10));
+        Assert.Equal(1, game.Root.Session!.ArrowsUsed);
     }
 }

@@ -183,7 +183,7 @@ public sealed class MatchSession
         var share = Mode switch
         {
             GameMode.Campaign or GameMode.Daily when LevelDef is { } level =>
-                level.PreviewShare + (Level is { Assist: true } ? 0.15 + (assist && level.Tier == 0 ? 0.15 : 0) : 0),
+                level.PreviewShare + (Level is { Assist: true } ? 0.15 : 0) + (assist && level.Tier == 0 ? 0.15 : 0),
             GameMode.QuickDuel => Request.Difficulty switch { "hard" => 0.18, "easy" => 0.45, _ => 0.3 },
             GameMode.TwoPlayer => (Series?.Settings.PreviewShare ?? 0.3) + (assist ? 0.15 : 0),
             GameMode.Training => assist ? 0.7 : 0.45,
