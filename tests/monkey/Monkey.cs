@@ -22,10 +22,14 @@ public sealed class Monkey(int seed) : IDisposable
     private readonly Random _random = new(seed);
     private readonly List<string> _steps = [];
     private int _warningsSeen;
+    private Match.MatchSceneRoot.Phase _lastPhase;
 
     public MonkeyGame Game { get; private set; } = new();
 
     public long Frames { get; private set; }
+
+    /// <summary>Matches that reached their result screen.</summary>
+    public int Results { get; private set; }
 
     /// <summary>Frames run with a match open: a run that never reaches one has not tried much.</summary>
     public long MatchFrames { get; private set; }
@@ -38,12 +42,14 @@ public sealed class Monkey(int seed) : IDisposable
     public void Play(long frames, int checkEvery = 40)
     {
         Guard("boot", () => Run(3.0));
-        var actions = 0;
+        var untilCheck = checkEvery;
         while (Frames < frames)
         {
             Guard("step", Act);
-            if (++actions % checkEvery == 0)
+            if (--untilCheck == 0)
             {
+                // Checked at uneven times, so that some matches run on to their end first.
+                untilCheck = _random.Next(checkEvery / 2, checkEvery * 4);
                 Guard("match keeps moving", MatchKeepsMoving);
                 Guard("way home", () => WayOut.Home(this));
             }
@@ -67,7 +73,12 @@ public sealed class Monkey(int seed) : IDisposable
     {
         Runner.Step(seconds);
         Frames++;
-        if (Game.Match is not null) MatchFrames++;
+        if (Game.Match is { } match)
+        {
+            MatchFrames++;
+            if (match.CurrentPhase == Match.MatchSceneRoot.Phase.Result && _lastPhase != match.CurrentPhase) Results++;
+            _lastPhase = match.CurrentPhase;
+        }
         if (Runner.Platform.QuitRequested)
         {
             // The player quit from the exit dialog: the next session starts the game again from the splash.
@@ -87,9 +98,9 @@ public sealed class Monkey(int seed) : IDisposable
         var shown = Clickables.Find(Game.Loop);
         foreach (var name in names)
         {
-            if (shown.FirstOrDefault(c => c.Name == name) is { Name: not null } c)
+            if (shown.FirstOrDefault(c => c.Name == name || c.Label == name) is { Name: not null } c)
             {
-                Note($"click {c.Name}");
+                Note($"click {c.Name} \"{c.Label}\"");
                 Tap(c.At);
                 return true;
             }
@@ -106,7 +117,9 @@ public sealed class Monkey(int seed) : IDisposable
 
     private void Act()
     {
-        var roll = _random.Next(100);
+        var roll = Runner.Platform.TextInputOn && _random.Next(2) == 0 ? 72 : _random.Next(100);
+        // In a match the monkey mostly plays, so that matches reach their end and result.
+        if (Game.Match is { } match && _random.Next(3) > 0) roll = match.Aiming ? 50 : 95;
         var d = Runner.Platform.Display;
         if (roll < 40) ClickSomething();
         else if (roll < 48) Point(new Vector2(_random.Next(d.Width), _random.Next(d.Height)));
@@ -131,7 +144,7 @@ public sealed class Monkey(int seed) : IDisposable
             return;
         }
         var c = shown[_random.Next(shown.Count)];
-        Note($"click {c.Name}");
+        Note($"click {c.Name} \"{c.Label}\"");
         Tap(c.At);
     }
 
@@ -154,7 +167,12 @@ public sealed class Monkey(int seed) : IDisposable
     {
         var d = Runner.Platform.Display;
         Vector2 from, to;
-        if (Game.Match is { } match)
+        if (Game.Match is { } aiming && _random.Next(4) > 0 && AimedShot.For(aiming, _random.Next(), d.Width, d.Height) is { } aimed)
+        {
+            (from, to) = aimed;
+            Note("an aimed shot");
+        }
+        else if (Game.Match is { } match)
         {
             // An aim drag: pulled back from about the middle, by any length the thumb might.
             var scale = match.Ui.Canvas.ScaleFactor;

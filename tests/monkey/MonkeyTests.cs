@@ -20,7 +20,7 @@ public sealed class MonkeyTests
         var seed = int.TryParse(Environment.GetEnvironmentVariable("LARKSPIRE_MONKEY_SEED"), out var s) ? s : 20261229;
         using var monkey = new Monkey(seed);
         monkey.Play(frames);
-        var report = $"seed {seed}: {monkey.Frames} frames ({monkey.MatchFrames} in a match), {monkey.Steps.Count} steps";
+        var report = $"seed {seed}: {monkey.Frames} frames ({monkey.MatchFrames} in a match), {monkey.Results} results, {monkey.Steps.Count} steps";
         TestContext.Current.SendDiagnosticMessage(report);
         Console.WriteLine(report);
         if (Environment.GetEnvironmentVariable("LARKSPIRE_MONKEY_STEPS") is { Length: > 0 } path) File.WriteAllLines(path, monkey.Steps);

@@ -1,4 +1,5 @@
 using Larkspire.Match;
+using Larkspire.Shell;
 
 namespace Larkspire.Monkey.Tests;
 
@@ -6,7 +7,7 @@ namespace Larkspire.Monkey.Tests;
 public static class WayOut
 {
     /// <summary>The buttons a player reads as a way out or on, in the order one would try them.</summary>
-    private static readonly string[] Exits = ["Home", "Continue", "Close", "Cancel", "GotIt", "Ready", "Back"];
+    private static string[] Exits => ["Home", "Continue", "Close", "Cancel", "GotIt", "Ready", "Back", Loc.T("home"), Loc.T("continue"), Loc.T("close")];
 
     private const int MostTries = 16;
 
