@@ -37,16 +37,21 @@ ticks = game.Vibrations.Count - ticks;
 var hudBytes = HudOnly(3000);
 game.Release().Step();
 var flightFrames = 0;
+var perFrame = new List<long>();
 var before = GC.GetAllocatedBytesForCurrentThread();
 while (root.CurrentPhase == MatchSceneRoot.Phase.Flight)
 {
+    var b = GC.GetAllocatedBytesForCurrentThread();
     game.Step();
+    perFrame.Add(GC.GetAllocatedBytesForCurrentThread() - b);
     flightFrames++;
 }
 var flightBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+perFrame.Sort();
+var quiet = perFrame.Count(b => b == 0);
 Console.WriteLine($"aiming: {aimBytes / 240.0:F1} bytes a frame over 240 frames of a moving drag with the preview ({ticks} power ticks logged by the test device)");
 Console.WriteLine($"the HUD's own refresh with the drag held: {hudBytes / 3000.0:F1} bytes a frame over 3000 refreshes");
-Console.WriteLine($"flight: {flightBytes / (double)Math.Max(1, flightFrames):F1} bytes a frame over {flightFrames} frames of replay");
+Console.WriteLine($"flight: {flightBytes / (double)Math.Max(1, flightFrames):F1} bytes a frame over {flightFrames} frames of replay; {quiet} frames allocate nothing, the median frame {perFrame[perFrame.Count / 2]} bytes, the busiest {perFrame[^1]} (the hit)");
 
 var builds = new List<double>();
 for (var i = 0; i < 12; i++)

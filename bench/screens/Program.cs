@@ -36,6 +36,23 @@ var bounds = new SKRect(0, 0, 1266, 585);
     ("chests", Destinations.Chests), ("badges", Destinations.Badges), ("statistics", Destinations.Stats),
     ("daily", Destinations.Daily), ("how to play", Destinations.HowToPlay),
 ];
+// Usage: bench-screens [screen]: one screen held idle and drawn, with the kinds of object its frames allocate.
+if (args.Length > 0 && screens.FirstOrDefault(s => s.Name == args[0]).Make is { } only)
+{
+    ui.ResetTo(only());
+    game.Run(1);
+    Idle(draw: true);
+    using var probe = new AllocProbe();
+    for (var i = 0; i < 40 * IdleFrames; i++)
+    {
+        Frame(draw: true);
+    }
+    foreach (var (type, samples) in probe.Types.OrderByDescending(t => t.Value))
+    {
+        Console.WriteLine($"{samples,6} allocation samples of {type}");
+    }
+    return;
+}
 foreach (var (name, make) in screens)
 {
     var times = new List<double>();
@@ -59,6 +76,15 @@ foreach (var (name, make) in new[] { screens[7], screens[9], screens[0], screens
     game.Run(1);
     Console.WriteLine($"idle {name,-20} {Idle(draw: false),8:0.0} bytes a frame updated, {Idle(draw: true),8:0.0} drawn");
 }
+
+// The recorder's own canvas and picture, made every drawn frame, are the bench's and not the screen's.
+var recorded = GC.GetAllocatedBytesForCurrentThread();
+for (var i = 0; i < IdleFrames; i++)
+{
+    recorder.BeginRecording(bounds);
+    recorder.EndRecording().Dispose();
+}
+Console.WriteLine($"recording an empty picture alone: {(GC.GetAllocatedBytesForCurrentThread() - recorded) / (double)IdleFrames:0.0} bytes a frame");
 
 double Idle(bool draw)
 {

@@ -188,9 +188,15 @@ public sealed class DrawingTests
         var archer = Place(run, Sprite.Whole(Solid(2, 2, Red), 1), new Vector2(1000, 1000));
         archer.Node.Layer = 31;
         var shown = Place(run, Sprite.Whole(rt, 16), new Vector2(2, 1));
-        using var p = run.Picture();
-        Assert.Equal(Red, p.At(633, 292));
-        Assert.Equal(Color.Black, p.At(633 + 100, 292));
+        using (var p = run.Picture())
+        {
+            Assert.Equal(Red, p.At(633, 292));
+            Assert.Equal(Color.Black, p.At(633 + 100, 292));
+        }
+        // The texture shows each frame's picture, not the first one kept.
+        archer.Node.Destroy();
+        using var after = run.Picture();
+        Assert.Equal(Color.Black, after.At(633, 292));
         _ = shown;
     }
 

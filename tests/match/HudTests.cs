@@ -57,6 +57,35 @@ public sealed class HudTests
         Assert.Contains(typed, Shown(hud.Root!, "Label", typed), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(1266, 585)]
+    [InlineData(1280, 720)]
+    [InlineData(1320, 540)]
+    public void While_aiming_neither_archer_stands_under_a_bottom_corner_block(int width, int height)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 5 });
+        (game.Runner.Platform.Display.Width, game.Runner.Platform.Display.Height) = (width, height);
+        Assert.True(game.UntilAim());
+        game.Runner.Run(0.2);
+        var rig = game.Root.Rig;
+        var (left, right) = (rig.Goal.X - rig.GoalHalfWidth, rig.Goal.X + rig.GoalHalfWidth);
+        var corner = game.Root.Hud!.CornerShare * 2 * rig.GoalHalfWidth;
+        Assert.True(corner > 0);
+        foreach (var x in new[] { game.M.GetFighter(0).Feet.X, game.M.GetFighter(1).Feet.X })
+        {
+            Assert.True(x - left >= corner + 0.5 && right - x >= corner + 0.5,
+                $"archer at {x:0.0} in a view {left:0.0}..{right:0.0} with corners {corner:0.0} wide");
+        }
+        // The hit is seen in flight: the arrow's framing keeps the foe clear too.
+        game.Shoot(TargetAim.At(game.M, game.M.CurrentFighter, game.M.GetFighter(1).Feet + new Vec2(0, 1), ArrowTip.Normal));
+        Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 1));
+        game.Runner.Run(0.1);
+        var foe = game.M.GetFighter(1).Feet.X;
+        var flightCorner = game.Root.Hud.CornerShare * 2 * rig.GoalHalfWidth;
+        Assert.True(rig.Goal.X + rig.GoalHalfWidth - foe >= flightCorner + 0.5,
+            $"foe at {foe:0.0}, view ends at {rig.Goal.X + rig.GoalHalfWidth:0.0}, corner {flightCorner:0.0} wide");
+    }
+
     [Fact]
     public void The_training_range_shows_no_timer_no_second_panel_and_no_counters()
     {

@@ -67,6 +67,19 @@ public sealed class HomeTests
         Assert.Contains("Ash", Shown.Texts(game.Ui.Canvas.Node));
     }
 
+    [Theory]
+    [InlineData(Lang.English)]
+    [InlineData(Lang.Hinglish)]
+    public void The_survival_card_names_the_best_wave_on_one_line_of_the_modes_screen(Lang lang)
+    {
+        using var game = MenuGame.AtHome(p => p.Data.SurvivalBestWave = 14);
+        ServiceLocator.Settings!.SetLanguage(lang);
+        game.Click("AllModes").At<ModesScreen>();
+        game.Run(0.4);
+        var sub = Shown.Labelled(game.Ui.Canvas.Node, Loc.F("mode_survival_sub", 14)).Node.Get<Engine.Ui.UiLabel>()!;
+        Assert.True(sub.PreferredWidth <= sub.Element.Rect.Width, $"\"{sub.Block.ShownText}\" needs {sub.PreferredWidth:0} of {sub.Element.Rect.Width:0}");
+    }
+
     [Fact]
     public void A_typed_name_is_shown_as_typed_and_never_read_as_markup()
     {

@@ -60,4 +60,22 @@ public sealed class SettingsTests
         game.Runner.Key(Key.Enter);
         Assert.Equal("Player", game.Save.PlayerName);
     }
+    [Theory]
+    [InlineData(844, 390, Lang.English)]
+    [InlineData(844, 390, Lang.Hinglish)]
+    [InlineData(1600, 900, Lang.English)]
+    public void Every_card_shows_all_its_controls_without_scrolling_on_a_phone_shape(int width, int height, Lang lang)
+    {
+        using var game = MenuGame.AtHome(width: width, height: height);
+        ServiceLocator.Settings!.SetLanguage(lang);
+        game.Click("Settings").At<SettingsScreen>();
+        game.Run(0.5);
+        foreach (var card in new[] { "set_sound", "set_display", "set_controls" })
+        {
+            var view = Shown.Named(Shown.Named(game.Ui.Canvas.Node, card).Single(), "View").Single().Get<UiElement>()!;
+            var content = view.Node.Children.Single(c => c.Name == "Content").Get<UiElement>()!;
+            Assert.True(content.Rect.Height <= view.Rect.Height + 0.5f,
+                $"{card} needs {content.Rect.Height:0} units but shows {view.Rect.Height:0}");
+        }
+    }
 }

@@ -5,11 +5,12 @@ namespace Larkspire.Engine;
 /// <summary>The drawing stage: cameras into textures, then cameras onto the screen, then overlays, each in its order.</summary>
 internal sealed class FramePainter
 {
-    private static readonly Comparer<Camera> CameraOrder = Comparer<Camera>.Create(static (a, b) =>
+    // A delegate kept once: sorting with a comparer object wraps its method in a new delegate on every sort.
+    private static readonly Comparison<Camera> CameraOrder = static (a, b) =>
     {
         var t = (b.Target is not null).CompareTo(a.Target is not null);
         return t != 0 ? t : a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
-    });
+    };
 
     private readonly DrawContext _ctx = new();
     private readonly List<Camera> _cameras = [];

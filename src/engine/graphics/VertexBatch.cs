@@ -4,20 +4,18 @@ using SkiaSharp;
 namespace Larkspire.Engine;
 
 /// <summary>
-/// Collects triangles that share one texture (or none) and draws them in one Skia call. The arrays handed to Skia
-/// come in fixed sizes, the unused tail made of empty triangles, so a frame allocates nothing.
+/// Collects triangles that share one texture (or none) and draws them in one Skia call, from arrays kept for the
+/// engine's life, so a frame allocates nothing.
 /// </summary>
 internal sealed class VertexBatch
 {
     private const int MaxVertices = 16384;
     private const int MaxIndices = MaxVertices / 4 * 6;
-    private const int SmallestBucket = 64;
 
     private readonly SKPoint[] _pos = new SKPoint[MaxVertices];
     private readonly SKPoint[] _uv = new SKPoint[MaxVertices];
     private readonly SKColor[] _col = new SKColor[MaxVertices];
     private readonly ushort[] _idx = new ushort[MaxIndices];
-    private readonly Bucket[] _buckets = MakeBuckets();
     // White, so that vertex colours alone (no texture) come through the modulation unchanged.
     private readonly SKPaint _paint = new() { IsAntialias = false, Color = SKColors.White };
     private Texture? _texture;
@@ -93,48 +91,18 @@ internal sealed class VertexBatch
             _vertices = _indices = 0;
             return;
         }
-        var bucket = BucketFor(_vertices, _indices);
-        Array.Copy(_pos, bucket.Pos, _vertices);
-        Array.Copy(_col, bucket.Col, _vertices);
-        Array.Copy(_idx, bucket.Idx, _indices);
-        Array.Clear(bucket.Idx, _indices, bucket.Idx.Length - _indices);
         SKShader? shader = null;
         if (_textured && _texture is not null)
         {
-            Array.Copy(_uv, bucket.Uv, _vertices);
             shader = _texture.Shader(gpu);
         }
         if (!_textured || shader is not null)
         {
             _paint.Shader = shader;
-            canvas.DrawVertices(SKVertexMode.Triangles, bucket.Pos, shader is null ? null : bucket.Uv, bucket.Col, SKBlendMode.Modulate, bucket.Idx, _paint);
+            NativeVertices.Draw(canvas, _pos.AsSpan(0, _vertices), shader is null ? default : _uv.AsSpan(0, _vertices),
+                _col.AsSpan(0, _vertices), _idx.AsSpan(0, _indices), SKBlendMode.Modulate, _paint);
             _paint.Shader = null;
         }
         _vertices = _indices = 0;
     }
-
-    private Bucket BucketFor(int vertices, int indices)
-    {
-        foreach (var b in _buckets)
-        {
-            if (b.Pos.Length >= vertices && b.Idx.Length >= indices)
-            {
-                return b;
-            }
-        }
-        return _buckets[^1];
-    }
-
-    private static Bucket[] MakeBuckets()
-    {
-        var list = new List<Bucket>();
-        for (var n = SmallestBucket; n <= MaxVertices; n *= 2)
-        {
-            list.Add(new Bucket(new SKPoint[n], new SKPoint[n], new SKColor[n], new ushort[n / 4 * 6]));
-        }
-        return [.. list];
-    }
-
-    /// <summary>Arrays of one fixed size: the unused vertices stay where they were, the unused indices make empty triangles.</summary>
-    private sealed record Bucket(SKPoint[] Pos, SKPoint[] Uv, SKColor[] Col, ushort[] Idx);
 }

@@ -41,7 +41,8 @@ public sealed partial class MatchSceneRoot
         {
             topY += 2.5f;
         }
-        Rig.Frame(minX, maxX, groundY, topY, dragging ? 0.35f : 0.5f, (minX + maxX) / 2, dragging ? 1.6f : 1.2f);
+        var margin = HudClearance.Margin(maxX - minX, 2.2f, dragging ? 1.6f : 1.2f, _hud?.CornerShare ?? 0, CameraRig.MaxHalfWidth);
+        Rig.Frame(minX, maxX, groundY, topY, dragging ? 0.35f : 0.5f, (minX + maxX) / 2, margin);
         if (snap)
         {
             Rig.Snap();
@@ -107,7 +108,8 @@ public sealed partial class MatchSceneRoot
             roster.Bounds(j, out var x2, out var feetY2, out _);
             (groundY, minX, maxX) = (Math.Min(groundY, feetY2), Math.Min(minX, x2 - 2), Math.Max(maxX, x2 + 2));
         }
-        Rig.Frame(minX, maxX, groundY, topY, 0.35f, focus, 1.2f);
+        var margin = HudClearance.Margin(maxX - minX, 2, 1.2f, _hud?.CornerShare ?? 0, CameraRig.MaxHalfWidth);
+        Rig.Frame(minX, maxX, groundY, topY, 0.35f, focus, margin);
     }
 
     public void FrameImpact()

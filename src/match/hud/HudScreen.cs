@@ -60,6 +60,9 @@ public sealed class HudScreen : UiScreen
 
     internal UiElement? CountersBox => _boostRt;
 
+    /// <summary>The share of the screen's width that the ability block takes in its bottom corner, with the band's inset.</summary>
+    public float CornerShare => Root is { Rect.Width: > 1 } r ? (AbilityButton.Width * (Big ? 1.15f : 1) + 14) / r.Rect.Width : 0;
+
     public static bool LeftHanded => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.LeftHanded;
 
     public static bool Big => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.BiggerTargets;

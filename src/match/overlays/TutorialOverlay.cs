@@ -66,10 +66,7 @@ public sealed class TutorialOverlay : Component
             _ => _shots <= 1 ? "tut_nice" : "tut_hit_all",
         });
         _bubble.SizeDelta = new Vector2(Math.Clamp(_text.PreferredWidth + 70, 220, 520), 44);
-        if (!Feel.ReduceMotion)
-        {
-            Tween.Scale(_bubble.Node, new Vector2(0.85f), Vector2.One, 0.25f, EaseType.OutBack);
-        }
+        Tween.Scale(_bubble.Node, new Vector2(0.85f), Vector2.One, 0.25f, EaseType.OutBack);
     }
 
     protected override void Update()

@@ -14,9 +14,9 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
     public const float ShakeSeconds = 0.9f;
     private const int RayCount = 10;
     private static readonly Vector2 Centre = new(0.5f);
-    private static readonly Vector2 ChestAt = new(0, 10), ChestOpenedAt = new(0, 92);
-    // Small enough that the opened chest sits between the title and the loot in the lowest window.
-    private const float OpenedScale = 0.55f;
+    private static readonly Vector2 ChestAt = new(0, 10), ChestOpenedAt = new(0, 84);
+    // Small enough that the opened chest sits between the title and the loot in the lowest phone window (21:9).
+    private const float OpenedScale = 0.48f;
 
     private readonly int _chest = chest;
     private readonly Action? _done = done;

@@ -73,14 +73,15 @@ public static class SettingsCards
         SettingsScreen.Toggle(card, Loc.T("set_big"), Loc.T("set_big_desc"), d.BiggerTargets, s.SetBiggerTargets);
         SettingsScreen.Toggle(card, Loc.T("set_assist"), Loc.T("set_assist_desc"), d.TrajectoryAssist, s.SetTrajectoryAssist);
         var p = UiKit.P;
-        var how = Button3D.Styled(card, "HowTo", ButtonStyle.Primary, Loc.T("set_how_to"), 15, 13, 4, 3);
-        UiKit.Size(how.Node.Get<UiElement>()!, -1, 36);
+        // One row for the three ways out, so the card holds all its controls in a phone's height without scrolling.
+        var links = Sized.Box(card, "Links", -1, 40);
+        UiKit.Row(links, 8, Alignment.MiddleLeft, expandWidth: true, expandHeight: true, new Padding(0, 0, 4, 0));
+        var how = Button3D.Styled(links, "HowTo", ButtonStyle.Primary, Loc.T("set_how_to"), 15, 13, 4, 3);
+        UiKit.Size(how.Node.Get<UiElement>()!, -1, -1, flexWidth: 1.4f);
         how.OnClick(() => screen.Ui?.Push(Destinations.HowToPlay()));
-        var pair = Sized.Box(card, "Pair", -1, 40);
-        UiKit.Row(pair, 8, Alignment.MiddleLeft, expandWidth: true, expandHeight: true, new Padding(0, 0, 4, 0));
-        Button3D.Styled(pair, "Credits", ButtonStyle.Primary, Loc.T("set_credits"), 15, 13, 4, 3)
+        Button3D.Styled(links, "Credits", ButtonStyle.Primary, Loc.T("set_credits"), 15, 13, 4, 3)
             .OnClick(() => screen.Ui?.Push(Destinations.Credits()));
-        var privacy = Button3D.Create(pair, "Privacy", p.Track, Color.Clear, 13, 0, 2);
+        var privacy = Button3D.Create(links, "Privacy", p.Track, Color.Clear, 13, 0, 2);
         privacy.AddLabel(Loc.T("set_privacy"), FontRole.Display, 15, p.Ink);
         privacy.OnClick(() => screen.Ui?.Push(Destinations.Privacy()));
     }

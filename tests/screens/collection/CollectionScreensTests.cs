@@ -75,6 +75,33 @@ public sealed class CollectionScreensTests
         Assert.IsType<HomeScreen>(game.Screen);
     }
 
+    [Theory]
+    [InlineData(844, 390)]
+    [InlineData(910, 390)]
+    [InlineData(1600, 900)]
+    public void The_opened_chest_stands_clear_of_the_title_above_and_the_loot_below(int width, int height)
+    {
+        using var game = MenuGame.AtHome(p => p.Level(5).Cleared = true, width, height);
+        game.Click("Chests").Click("Open");
+        var modal = (ChestOpenModal)game.Ui.TopModal!;
+        game.Run(2);
+        var stage = Shown.Named(modal.Root!.Node, "Stage").Single();
+        var chest = stage.Children.Single(c => c.Name == "Chest").Get<Engine.Ui.UiElement>()!;
+        var loot = stage.Children.Single(c => c.Name == "Loot").Get<Engine.Ui.UiElement>()!;
+        var title = Shown.Labelled(stage, Loc.F("chest_opened_title", Loc.T("chest_1")));
+        var (chestTop, chestBottom) = Span(chest);
+        Assert.True(chestTop <= Span(title).Bottom, $"the chest reaches up to {chestTop:0}, over the title starting at {Span(title).Bottom:0}");
+        Assert.True(chestBottom >= Span(loot).Top, $"the chest reaches down to {chestBottom:0}, over the loot ending at {Span(loot).Top:0}");
+    }
+
+    // The heights, counted upwards, of the top and bottom edges of an element's box as drawn (scale included).
+    private static (float Top, float Bottom) Span(Engine.Ui.UiElement e)
+    {
+        var r = e.Rect;
+        var (a, b) = (e.ToScreen(new System.Numerics.Vector2(r.X, r.Y)), e.ToScreen(new System.Numerics.Vector2(r.X + r.Width, r.Y + r.Height)));
+        return (MathF.Max(a.Y, b.Y), MathF.Min(a.Y, b.Y));
+    }
+
     [Fact]
     public void Back_during_the_shake_leaves_the_chest_ready_and_a_tap_opens_it_on_the_next_frame()
     {

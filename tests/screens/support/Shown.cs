@@ -32,6 +32,20 @@ public static class Shown
         return found;
     }
 
+    /// <summary>The element of the one label that shows exactly this text.</summary>
+    public static UiElement Labelled(Node root, string text)
+    {
+        UiElement? found = null;
+        Walk(root, n =>
+        {
+            if (n.Get<UiLabel>() is { } l && l.Block.ShownText == text)
+            {
+                found = l.Element;
+            }
+        });
+        return found ?? throw new InvalidOperationException($"no label shows \"{text}\"");
+    }
+
     private static void Walk(Node node, Action<Node> visit)
     {
         if (!node.Active || node.IsDestroyed)

@@ -104,6 +104,13 @@ public static class MatchGallery
         (run.Platform.Display.Width, run.Platform.Display.Height) = (844, 390);
         run.Run(0.3);
         n += Snap(run, output, "match-aim-844x390");
+        // A 16:9 screen and a long 22:9 one: the corner blocks take a different share of the width.
+        foreach (var (w, h) in new[] { (1280, 720), (1320, 540) })
+        {
+            (run.Platform.Display.Width, run.Platform.Display.Height) = (w, h);
+            run.Run(0.6);
+            n += Snap(run, output, $"match-aim-{w}x{h}");
+        }
         (run.Platform.Display.Width, run.Platform.Display.Height) = (W, H);
         run.Run(0.3);
         root.Drag?.CancelDrag();

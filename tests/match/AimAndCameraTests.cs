@@ -1,0 +1,60 @@
+using System.Numerics;
+using Larkspire.Harness;
+using Larkspire.Progression;
+using Larkspire.Shell;
+
+namespace Larkspire.Match.Tests;
+
+public sealed class AimAndCameraTests
+{
+    [Fact]
+    public void A_drag_shorter_than_the_dead_zone_cancels_and_one_just_past_it_shoots()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        Assert.True(game.UntilAim());
+        game.Pull(new Vector2(-11, 0));
+        Assert.True(game.Root.Aiming);
+        Assert.Equal(0, game.Root.Session!.Training!.Shots);
+        game.Pull(new Vector2(-12.5f, 0));
+        Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 1));
+        Assert.Equal(1, game.Root.Session.Training.Shots);
+    }
+
+    [Fact]
+    public void A_pull_towards_the_target_aims_at_the_steepest_or_flattest_angle()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        Assert.True(game.UntilAim());
+        var drag = game.Root.Drag!;
+        var cfg = game.M.Setup.Shot;
+        var display = game.Runner.Platform.Display;
+        var from = new Vector2(display.Width * 0.5f, display.Height * 0.5f);
+        game.Runner.Press(from).Step();
+        game.Runner.MoveTo(from + new Vector2(80, -2)).Step();
+        Assert.Equal((float)cfg.MaxAngleDeg, drag.AngleDeg);
+        game.Runner.MoveTo(from + new Vector2(80, 2)).Step();
+        Assert.Equal((float)cfg.MinAngleDeg, drag.AngleDeg);
+        game.Runner.MoveTo(from - new Vector2(80, 0)).Step();
+        Assert.Equal(0, drag.AngleDeg, 3);
+        game.Root.PauseGame();
+        game.Runner.Step();
+        Assert.False(drag.Dragging);
+    }
+
+    [Fact]
+    public void Two_archers_ten_metres_apart_get_the_narrowest_view_with_the_ground_low_on_screen()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        var rig = game.Root.Rig;
+        rig.Frame(-2.2f, 12.2f, 0, 2.1f, 0.5f, 5, 1.2f);
+        rig.Snap();
+        Assert.Equal(CameraRig.MinHalfWidth, rig.HalfWidth, 3);
+        Assert.Equal(5, rig.Center.X, 3);
+        var screen = rig.ToScreen(new Vector2(5, 0));
+        Assert.Equal(74f / 390f, screen.Y / game.Runner.Platform.Display.Height, 3);
+        rig.Frame(0, 60, 0, 2, 0.5f, float.NaN, 1.2f);
+        rig.Snap();
+        Assert.Equal(CameraRig.MaxHalfWidth, rig.HalfWidth, 3);
+        Assert.Equal(30, rig.Center.X, 3);
+    }
+}

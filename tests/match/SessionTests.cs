@@ -1,0 +1,103 @@
+using Larkspire.AI;
+using Larkspire.Progression;
+using Larkspire.Rules;
+using Larkspire.Shell;
+
+namespace Larkspire.Match.Tests;
+
+public sealed class SessionTests : IDisposable
+{
+    private readonly MatchGame _game = new(new MatchRequest { Mode = GameMode.Training });
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_survival_session_keeps_its_run_across_waves_and_a_restart_begins_a_new_one()
+    {
+        var s = new MatchSession(new MatchRequest { Mode = GameMode.Survival, Seed = 9 });
+        var run = s.Survival;
+        s.NextRound();
+        Assert.Same(run, s.Survival);
+        Assert.Equal(2, s.Survival!.Wave);
+        s.Restart();
+        Assert.NotSame(run, s.Survival);
+        Assert.Equal(1, s.Survival!.Wave);
+    }
+
+    [Theory]
+    [InlineData(5, TimeOfDay.Dusk)]
+    [InlineData(6, TimeOfDay.Night)]
+    [InlineData(7, TimeOfDay.Day)]
+    [InlineData(11, TimeOfDay.Dusk)]
+    public void Survival_waves_turn_to_dusk_and_night(int wave, TimeOfDay time)
+    {
+        var s = new MatchSession(new MatchRequest { Mode = GameMode.Survival, Seed = 9 });
+        while (s.Survival!.Wave < wave)
+        {
+            s.NextRound();
+        }
+        Assert.Equal(time, s.Time);
+    }
+
+    [Fact]
+    public void Daily_attempts_rebuild_the_same_match_whatever_the_seed_and_training_distances_are_whole_metres()
+    {
+        var a = new MatchSession(new MatchRequest { Mode = GameMode.Daily, Day = 20500, Seed = 1 });
+        var b = new MatchSession(new MatchRequest { Mode = GameMode.Daily, Day = 20500, Seed = 777 });
+        Assert.Equal(a.Match.ComputeHash(), b.Match.ComputeHash());
+        var t = new MatchSession(new MatchRequest { Mode = GameMode.Training, TrainingDistance = 20.9 });
+        Assert.Equal(20, t.Training!.Distance);
+    }
+
+    [Fact]
+    public void Two_player_rounds_count_only_the_first_side_and_a_chain_on_the_player_is_damage_taken()
+    {
+        var series = new PvpSeries(new PvpSettings());
+        var s = new MatchSession(new MatchRequest { Mode = GameMode.TwoPlayer, Series = series, Seed = 100 });
+        Assert.True(s.IsHuman(0) && s.IsHuman(1));
+        var first = s.Match.Setup.Seed;
+        s.NextRound();
+        Assert.NotEqual(first, s.Match.Setup.Seed);
+        var side = s.Match.CurrentSide;
+        Assert.True(s.Shoot(new ShotInput(30, 0.6, ArrowTip.Normal, false)).Accepted);
+        Assert.Equal(side == 0 ? 1 : 0, s.ArrowsUsed);
+    }
+
+    [Fact]
+    public void The_preview_share_follows_the_assist_and_is_capped()
+    {
+        var s = new MatchSession(new MatchRequest { Mode = GameMode.Campaign, Level = 1, Assist = true });
+        ServiceLocator.Settings!.SetTrajectoryAssist(true);
+        var level = s.LevelDef!;
+        var bonus = 1 + s.Match.CurrentFighter.Def.PreviewBonus;
+        Assert.Equal(Math.Min(1, (level.PreviewShare + 0.3) * bonus), s.PreviewShare(0), 6);
+        var quick = new MatchSession(new MatchRequest { Mode = GameMode.QuickDuel, Difficulty = "hard", Seed = 3 });
+        Assert.Equal(Math.Min(1, 0.18 * (1 + quick.Match.CurrentFighter.Def.PreviewBonus)), quick.PreviewShare(quick.Match.CurrentSide), 6);
+    }
+
+    [Fact]
+    public void A_computer_turn_thinks_for_two_fifths_then_draws_onto_its_decision()
+    {
+        var turn = new AiTurn(new AiDecision { Input = new ShotInput(40, 0.8, ArrowTip.Normal, false), ThinkSeconds = 0.5 });
+        var t = 0f;
+        float angle = 0, draw = 0;
+        while (turn.Thinking)
+        {
+            turn.Tick(0.01f, out angle, out draw);
+            t += 0.01f;
+            if (turn.Thinking)
+            {
+                Assert.Equal(0, draw);
+            }
+        }
+        Assert.InRange(t, 0.35f, 0.38f);
+        while (!turn.Done)
+        {
+            turn.Tick(0.01f, out angle, out draw);
+            t += 0.01f;
+        }
+        Assert.InRange(t, 0.89f, 0.92f);
+        Assert.Equal(40, angle, 1);
+        Assert.Equal(0.8f, draw, 3);
+    }
+}
