@@ -12,7 +12,7 @@ namespace Larkspire.Monkey.Tests;
 /// minimising, theme and language changes and jumps of time. Every step is written down; any fault is reported
 /// with the seed and the steps that led to it, so the same seed replays it.
 /// </summary>
-public sealed class Monkey(int seed) : IDisposable
+public sealed class Monkey(int seed, Action<Profile>? shape = null) : IDisposable
 {
     /// <summary>Warnings a player's machine can honestly give and the game rides over.</summary>
     private static readonly string[] ExpectedWarnings = [];
@@ -41,7 +41,13 @@ public sealed class Monkey(int seed) : IDisposable
     /// <summary>Plays until at least that many frames have run; every so often it stops to check the way home.</summary>
     public void Play(long frames, int checkEvery = 40)
     {
-        Guard("boot", () => Run(3.0));
+        Guard("boot", () =>
+        {
+            Step();
+            // The player's progress is shaped while the splash still shows, before the menus read it.
+            if (shape is not null && ServiceLocator.Profile is { } profile) shape(profile);
+            Run(3.0);
+        });
         var untilCheck = checkEvery;
         while (Frames < frames)
         {
