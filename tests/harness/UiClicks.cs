@@ -42,7 +42,7 @@ public static class UiClicks
         foreach (var child in node.Children) Collect(child, name, found);
     }
 
-    private static bool IsWithin(UiElement hit, UiElement element)
+    internal static bool IsWithin(UiElement hit, UiElement element)
     {
         for (var e = hit; e is not null; e = e.ParentElement)
             if (e == element) return true;
