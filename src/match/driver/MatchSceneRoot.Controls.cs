@@ -243,7 +243,7 @@ public sealed partial class MatchSceneRoot
         }
         else
         {
-            request.Seed = (ulong)DateTime.UtcNow.Ticks;
+            request.Seed = GameClock.NewSeed();
         }
         StartSession(request);
     }

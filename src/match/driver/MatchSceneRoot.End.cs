@@ -105,14 +105,14 @@ public sealed partial class MatchSceneRoot
         var r = _request.Clone();
         r.Boosters = [];
         r.Assist = assist || (r.Mode == GameMode.Campaign && _request.Assist);
-        r.Seed = r.Mode == GameMode.Daily ? (ulong)r.Day : (ulong)DateTime.UtcNow.Ticks;
+        r.Seed = r.Mode == GameMode.Daily ? (ulong)r.Day : GameClock.NewSeed();
         StartSession(r);
     }
 
     public void NextLevel(int level)
     {
         var r = _request.Clone();
-        (r.Level, r.Boosters, r.Assist, r.Seed) = (level, [], false, (ulong)DateTime.UtcNow.Ticks);
+        (r.Level, r.Boosters, r.Assist, r.Seed) = (level, [], false, GameClock.NewSeed());
         StartSession(r);
     }
 
@@ -132,7 +132,7 @@ public sealed partial class MatchSceneRoot
             r.Series?.SwapSides();
         }
         r.Series?.Rematch();
-        r.Seed = (ulong)DateTime.UtcNow.Ticks;
+        r.Seed = GameClock.NewSeed();
         StartSession(r);
     }
 

@@ -98,7 +98,7 @@ public sealed partial class MatchSceneRoot : Component
     {
         Mode = Progression.GameMode.Campaign,
         Level = Math.Clamp(ServiceLocator.Profile?.ContinueLevel ?? 1, 1, 20),
-        Seed = (ulong)DateTime.UtcNow.Ticks,
+        Seed = GameClock.NewSeed(),
     };
 
     /// <summary>For the platform's reset of static state at start-up.</summary>

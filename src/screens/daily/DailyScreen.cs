@@ -15,7 +15,7 @@ public sealed class DailyScreen : UiScreen
     public override string? Title => Loc.T("title_daily");
 
     /// <summary>The UTC time now, from the platform's clock.</summary>
-    public static DateTime UtcNow => GameLoop.Current?.Platform.WallClock.UtcNow ?? DateTime.UtcNow;
+    public static DateTime UtcNow => GameClock.UtcNow;
 
     public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_home");
 

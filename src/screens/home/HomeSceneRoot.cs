@@ -59,7 +59,7 @@ public sealed class HomeSceneRoot : Component
             _ui!.ResetTo(new HomeScreen());
             return;
         }
-        SceneFlow.StartMatch(new MatchRequest { Mode = GameMode.Campaign, Level = 1, Seed = (ulong)DateTime.UtcNow.Ticks });
+        SceneFlow.StartMatch(new MatchRequest { Mode = GameMode.Campaign, Level = 1, Seed = GameClock.NewSeed() });
     }
 
     protected override void Start()

@@ -29,7 +29,7 @@ public static class LoadoutStart
         profile.SaveLoadoutTips([.. c.Tips]);
         ServiceLocator.CommitProfile();
         ServiceLocator.Save?.SaveNow();
-        SceneFlow.StartMatch(Request(c, boosters, (ulong)DateTime.UtcNow.Ticks));
+        SceneFlow.StartMatch(Request(c, boosters, GameClock.NewSeed()));
     }
 
     public static MatchRequest Request(LoadoutChoices c, BoosterKind[] boosters, ulong clockSeed) => new()

@@ -58,7 +58,7 @@ public sealed class PvpSetupScreen : UiScreen
         };
         SceneFlow.StartMatch(new MatchRequest
         {
-            Mode = GameMode.TwoPlayer, Series = new PvpSeries(settings), ArenaId = Arenas[_arena], Seed = (ulong)DateTime.UtcNow.Ticks,
+            Mode = GameMode.TwoPlayer, Series = new PvpSeries(settings), ArenaId = Arenas[_arena], Seed = GameClock.NewSeed(),
         });
     }
 
