@@ -76,6 +76,10 @@ internal static unsafe class DesktopApp
             return AlreadyRunning;
         }
         log.OpenFile(data.Path);
+        if (!instance.Held)
+        {
+            log.Warning($"The data folder {data.Path} cannot be written: progress made now will not be kept.");
+        }
         using var window = DesktopWindow.Open(log);
         if (window is null)
         {
