@@ -66,7 +66,16 @@ internal static unsafe class DesktopApp
     private static int RunWithDisplay(ConsoleLog log)
     {
         var folder = SDL_GetPrefPath("", "Larkspire") ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Larkspire");
-        var data = new DataFolder(folder);
+        DataFolder data;
+        try
+        {
+            data = new DataFolder(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Larkspire cannot make its data folder {folder} ({e.Message}).");
+            return Failed;
+        }
         using var instance = InstanceLock.Take(data.Path);
         if (instance is null)
         {
