@@ -1,5 +1,6 @@
 namespace Larkspire.Progression;
 
+/// <summary>Where one attempt at a level stands.</summary>
 public enum LevelOutcome
 {
     Playing = 0,
