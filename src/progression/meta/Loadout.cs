@@ -12,6 +12,7 @@ public sealed class Loadout
     public BoosterKind[] Boosters = [];
 }
 
+/// <summary>Why a loadout may not start a match; None when it may.</summary>
 public enum LoadoutError
 {
     None = 0,
@@ -23,6 +24,7 @@ public enum LoadoutError
     TipNotAllowed = 6,
 }
 
+/// <summary>How an archer upgrade went.</summary>
 public enum UpgradeResult
 {
     Done = 0,
@@ -31,6 +33,7 @@ public enum UpgradeResult
     NotEnoughCoins = 3,
 }
 
+/// <summary>How buying a cosmetic went.</summary>
 public enum BuyResult
 {
     Done = 0,
