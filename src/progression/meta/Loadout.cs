@@ -24,25 +24,6 @@ public enum LoadoutError
     TipNotAllowed = 6,
 }
 
-/// <summary>How an archer upgrade went.</summary>
-public enum UpgradeResult
-{
-    Done = 0,
-    NotOwned = 1,
-    MaxLevel = 2,
-    NotEnoughCoins = 3,
-}
-
-/// <summary>How buying a cosmetic went.</summary>
-public enum BuyResult
-{
-    Done = 0,
-    AlreadyOwned = 1,
-    NotForSale = 2,
-    NotEnoughCoins = 3,
-    Unknown = 4,
-}
-
 /// <summary>What a loadout may hold, and how it becomes the player's fighter.</summary>
 public static class LoadoutRules
 {
