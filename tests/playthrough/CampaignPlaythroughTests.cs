@@ -25,12 +25,12 @@ public sealed class CampaignPlaythroughTests : IDisposable
                 Assert.Empty(game.Complaints);
             }
             player.Home();
-            TestContext.Current.SendDiagnosticMessage($"{player.Shots} shots, {player.Losses} losses, {game.Runner.Time:F0} s of play");
+            TestContext.Current.SendDiagnosticMessage($"{player.Shots} shots, {player.Losses} losses, {player.CoinsSpent} coins on upgrades, {game.Runner.Time:F0} s of play");
 
             // Every chest paid what it holds (and its badges theirs); every coin a result or a chest counted is in the purse.
             Assert.Equal([1, 2, 3, 4], player.ChestsOpened.Select(c => c.Chest));
             Assert.All(player.ChestsOpened, c => Assert.True(c.Coins >= Chests.Open(Chests.IdFor(1, c.Chest), game.Profile.Economy, null).Coins));
-            Assert.Equal(startCoins + player.CoinsWon + player.ChestsOpened.Sum(c => c.Coins), game.Profile.Coins);
+            Assert.Equal(startCoins + player.CoinsWon + player.ChestsOpened.Sum(c => c.Coins) - player.CoinsSpent, game.Profile.Coins);
             Assert.Equal(["bomb", "electric", "fire"], player.HeroesGiven.Order());
 
             game.Quit();

@@ -17,7 +17,9 @@ namespace Larkspire.Playthrough.Tests;
 public sealed class Player(BootedGame game)
 {
     private const double Patience = 60;
+    private const int LossesBeforeUpgrade = 2;
     private readonly PlayerAim _aim = new();
+    private readonly DateTime _startedAt = game.Runner.Platform.WallClock.UtcNow;
 
     private HeadlessRunner Runner => game.Runner;
 
@@ -29,6 +31,9 @@ public sealed class Player(BootedGame game)
 
     /// <summary>Coins the result screens said they gave, for the match and for the badges it raised.</summary>
     public int CoinsWon { get; private set; }
+
+    /// <summary>Coins paid on the heroes screen for upgrades.</summary>
+    public int CoinsSpent { get; private set; }
 
     public int Shots { get; private set; }
 
@@ -42,19 +47,32 @@ public sealed class Player(BootedGame game)
         Runner.Click(Centre);
     }
 
-    /// <summary>Plays the level in the open match until it is won, retrying from the result screen as often as it takes.</summary>
+    /// <summary>
+    /// Plays the level in the open match until it is won: a loss is retried from the result screen, and a level
+    /// lost again and again sends the player to the heroes screen to upgrade the hero first.
+    /// </summary>
     public MatchOutcome Win(int level)
     {
-        while (true)
+        for (var lost = 0; ; lost++)
         {
             Until(() => game.Match is { Session: not null } m && m.Session.Request.Level == level, $"level {level} to start");
             var outcome = PlayToResult();
             CoinsWon += outcome.Coins + outcome.Badges.Sum(b => b.Coins);
             if (outcome.Won) return outcome;
             Losses++;
-            if (Losses > 12) throw new InvalidOperationException($"level {level} was lost {Losses} times");
+            if (lost == 10) throw new InvalidOperationException($"level {level} was lost {lost + 1} times");
             CloseDialogs(game.Match!.Ui);
-            TapLabel(Loc.T("retry"));
+            if (lost + 1 >= LossesBeforeUpgrade && game.Profile.UpgradeCost(game.Profile.Data.EquippedArcher) is > 0 and var cost
+                && cost <= game.Profile.Coins)
+            {
+                TapLabel(Loc.T("map"));
+                UpgradeHero();
+                PlayFromMap(level);
+            }
+            else
+            {
+                TapLabel(Loc.T("retry"));
+            }
         }
     }
 
@@ -132,6 +150,23 @@ public sealed class Player(BootedGame game)
         Tap(hero);
         Tap("Select");
         if (game.Profile.Data.EquippedArcher != hero) throw new InvalidOperationException($"{hero} could not be selected");
+    }
+
+    /// <summary>The heroes screen opens on the hero being played: Upgrade, and the dialog's Upgrade to pay.</summary>
+    public void UpgradeHero()
+    {
+        var hero = game.Profile.Data.EquippedArcher;
+        var (level, cost) = (game.Profile.ArcherLevel(hero), game.Profile.UpgradeCost(hero));
+        Home();
+        Tap("Archers");
+        Until(() => game.Menus?.Current is ArchersScreen, "the heroes screen");
+        Tap("Upgrade");
+        Until(() => game.Menus!.TopModal is UpgradeModal, "the upgrade dialog");
+        Tap("Upgrade");
+        Runner.Run(1);
+        CloseDialogs(game.Menus!);
+        if (game.Profile.ArcherLevel(hero) != level + 1) throw new InvalidOperationException($"{hero} was not upgraded from level {level}");
+        CoinsSpent += cost;
     }
 
     private void OpenChest(int chest)
@@ -220,6 +255,7 @@ public sealed class Player(BootedGame game)
 
     private void Tap(string name)
     {
+        KeepTime();
         Runner.Click(name);
         Runner.Run(0.6);
     }
@@ -234,9 +270,13 @@ public sealed class Player(BootedGame game)
     {
         Until(() => Clickables.Find(Runner.Loop).Any(c => c.Label == label), $"a button reading \"{label}\"", 5);
         Runner.Run(1.5);
+        KeepTime();
         Runner.Click(Clickables.Find(Runner.Loop).First(c => c.Label == label).At);
         Runner.Run(0.6);
     }
+
+    // The wall clock moves on with play, as a player's does, so a retried level is dealt anew.
+    private void KeepTime() => Runner.Platform.WallClock.UtcNow = _startedAt + TimeSpan.FromSeconds(Runner.Time);
 
     private void Back()
     {
