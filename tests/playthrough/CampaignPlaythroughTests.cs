@@ -53,9 +53,12 @@ public sealed class CampaignPlaythroughTests : IDisposable
         Assert.All(ArcherTable.HeroIds, id => Assert.True(after.OwnsArcher(id), $"{id} is not owned after the restart"));
         Assert.Equal(before.Coins, after.Coins);
 
-        // The player who has played lands on the home screen, not in the first level.
-        new Player(again).PassSplash();
+        // The player who has played lands on the home screen, not in the first level, and the screens show it all.
+        var looking = new Player(again);
+        looking.PassSplash();
         Assert.True(again.Runner.RunUntil(() => again.Menus?.Current is HomeScreen, 5));
+        Assert.Equal((4, 0), looking.LookAtChests());
+        Assert.Equal(ArcherTable.HeroIds, looking.LookAtHeroes());
         Assert.Empty(again.Complaints);
     }
 

@@ -152,6 +152,31 @@ public sealed class Player(BootedGame game)
         if (game.Profile.Data.EquippedArcher != hero) throw new InvalidOperationException($"{hero} could not be selected");
     }
 
+    /// <summary>The chests screen from the home screen's top bar: how many chests read as opened, and how many offer Open.</summary>
+    public (int Opened, int Ready) LookAtChests()
+    {
+        Home();
+        Tap("Chests");
+        Until(() => game.Menus?.Current is ChestsScreen, "the chests screen");
+        var shown = Clickables.Find(Runner.Loop);
+        return (shown.Count(c => c.Label == Loc.T("chest_opened")), shown.Count(c => c.Name == "Open"));
+    }
+
+    /// <summary>The heroes whose card on the heroes screen offers Select or reads Selected, rather than a lock.</summary>
+    public List<string> LookAtHeroes()
+    {
+        Home();
+        Tap("Archers");
+        Until(() => game.Menus?.Current is ArchersScreen, "the heroes screen");
+        var open = new List<string>();
+        foreach (var hero in ArcherTable.HeroIds)
+        {
+            Tap(hero);
+            if (Clickables.Find(Runner.Loop).Any(c => c.Name is "Select" or "Selected")) open.Add(hero);
+        }
+        return open;
+    }
+
     /// <summary>The heroes screen opens on the hero being played: Upgrade, and the dialog's Upgrade to pay.</summary>
     public void UpgradeHero()
     {
