@@ -13,6 +13,7 @@ public sealed class CampaignPlaythroughTests : IDisposable
     {
         string saved;
         SaveData before;
+        var starsShown = new int[Profile.CampaignLevels + 1];
         using (var game = new BootedGame(_folder))
         {
             var player = new Player(game);
@@ -21,6 +22,7 @@ public sealed class CampaignPlaythroughTests : IDisposable
             for (var level = 1; level <= Profile.CampaignLevels; level++)
             {
                 var outcome = player.Win(level);
+                starsShown[level] = outcome.Stars;
                 player.CollectAndGoOn(outcome, level);
                 Assert.Empty(game.Complaints);
             }
@@ -41,13 +43,13 @@ public sealed class CampaignPlaythroughTests : IDisposable
 
         using var again = new BootedGame(_folder);
         var after = again.Profile;
-        // Read before the second start plays a frame of its own: the whole save, as the first start left it.
+        // Read straight after the first frame, which loads it: the whole save, as the first start left it.
         Assert.Equal(saved, SaveCodec.ToJson(after.Data));
         Assert.Equal(Profile.CampaignLevels, after.HighestLevelCleared);
         for (var level = 1; level <= Profile.CampaignLevels; level++)
         {
             Assert.True(after.Level(level).Cleared, $"level {level} is not cleared after the restart");
-            Assert.Equal(before.Levels[Profile.LevelId(level)].Stars, after.Level(level).Stars);
+            Assert.Equal(starsShown[level], after.Level(level).Stars);
         }
         Assert.Equal([1, 2, 3, 4], after.Data.ChestsOpened.Order());
         Assert.All(ArcherTable.HeroIds, id => Assert.True(after.OwnsArcher(id), $"{id} is not owned after the restart"));
