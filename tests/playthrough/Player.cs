@@ -1,8 +1,6 @@
-using System.Numerics;
 using Larkspire.Harness;
 using Larkspire.Match;
 using Larkspire.Progression;
-using Larkspire.Progression.Tests;
 using Larkspire.Rules;
 using Larkspire.Screens;
 using Larkspire.Shell;
@@ -14,12 +12,15 @@ namespace Larkspire.Playthrough.Tests;
 /// and every shot is a pull back on the screen. Whatever stands in the way that a player can read and leave
 /// (a teaching card, an unlock, a chest) is read and left; anything else fails with where it happened.
 /// </summary>
-public sealed class Player(BootedGame game)
+public sealed class Player(BootedGame game, Hands hands)
 {
-    private const double Patience = 60;
     private const int LossesBeforeUpgrade = 2;
-    private readonly PlayerAim _aim = new();
-    private readonly DateTime _startedAt = game.Runner.Platform.WallClock.UtcNow;
+    private readonly MatchPlayer _match = new(game, hands);
+
+    public Player(BootedGame game)
+        : this(game, new Hands(game))
+    {
+    }
 
     private HeadlessRunner Runner => game.Runner;
 
@@ -35,16 +36,16 @@ public sealed class Player(BootedGame game)
     /// <summary>Coins paid on the heroes screen for upgrades.</summary>
     public int CoinsSpent { get; private set; }
 
-    public int Shots { get; private set; }
+    public int Shots => _match.Shots;
 
     public int Losses { get; private set; }
 
     /// <summary>Taps the splash away once it has shown.</summary>
     public void PassSplash()
     {
-        Until(() => game.Menus?.Current is SplashScreen, "the splash");
+        hands.Until(() => game.Menus?.Current is SplashScreen, "the splash");
         Runner.Run(0.5);
-        Runner.Click(Centre);
+        hands.Tap(hands.Centre);
     }
 
     /// <summary>
@@ -55,23 +56,23 @@ public sealed class Player(BootedGame game)
     {
         for (var lost = 0; ; lost++)
         {
-            Until(() => game.Match is { Session: not null } m && m.Session.Request.Level == level, $"level {level} to start");
-            var outcome = PlayToResult();
+            hands.Until(() => game.Match is { Session: not null } m && m.Session.Request.Level == level, $"level {level} to start");
+            var outcome = _match.PlayToResult();
             CoinsWon += outcome.Coins + outcome.Badges.Sum(b => b.Coins);
             if (outcome.Won) return outcome;
             Losses++;
             if (lost == 10) throw new InvalidOperationException($"level {level} was lost {lost + 1} times");
-            CloseDialogs(game.Match!.Ui);
+            hands.CloseDialogs(game.Match!.Ui);
             if (lost + 1 >= LossesBeforeUpgrade && game.Profile.UpgradeCost(game.Profile.Data.EquippedArcher) is > 0 and var cost
                 && cost <= game.Profile.Coins)
             {
-                TapLabel(Loc.T("map"));
+                hands.TapLabel(Loc.T("map"));
                 UpgradeHero();
                 PlayFromMap(level);
             }
             else
             {
-                TapLabel(Loc.T("retry"));
+                hands.TapLabel(Loc.T("retry"));
             }
         }
     }
@@ -85,23 +86,23 @@ public sealed class Player(BootedGame game)
         var match = game.Match!;
         Runner.Run(ResultScreen.ExtrasAt + 0.4);
         HeroesGiven.AddRange(outcome.NewArchers);
-        CloseDialogs(match.Ui);
+        hands.CloseDialogs(match.Ui);
         var leftTheMatch = false;
         if (outcome.ChestReady > 0)
         {
-            TapLabel(Icons.CardGiftcard + " " + Loc.T("res_open_chest"));
+            hands.TapLabel(Icons.CardGiftcard + " " + Loc.T("res_open_chest"));
             OpenChest(outcome.ChestReady);
             leftTheMatch = true;
         }
         if (outcome.NewArchers.Count > 0)
         {
-            if (!leftTheMatch) TapLabel(Loc.T("home"));
+            if (!leftTheMatch) hands.TapLabel(Loc.T("home"));
             foreach (var hero in outcome.NewArchers) MeetHero(hero);
             leftTheMatch = true;
         }
         if (level == Profile.CampaignLevels)
         {
-            if (!leftTheMatch) TapLabel(Loc.T("map"));
+            if (!leftTheMatch) hands.TapLabel(Loc.T("map"));
             return;
         }
         if (leftTheMatch)
@@ -110,7 +111,7 @@ public sealed class Player(BootedGame game)
         }
         else
         {
-            TapLabel(Loc.T("next_level"));
+            hands.TapLabel(Loc.T("next_level"));
         }
     }
 
@@ -118,37 +119,35 @@ public sealed class Player(BootedGame game)
     public void PlayFromMap(int level)
     {
         Home();
-        Tap("AllModes");
-        Tap(Loc.T("mode_campaign"));
-        Until(() => game.Menus?.Current is MapScreen, "the map");
-        Tap("Level" + level);
-        Until(() => game.Menus?.Current is LoadoutScreen, $"the loadout of level {level}");
+        hands.Tap("AllModes");
+        hands.Tap(Loc.T("mode_campaign"));
+        hands.Until(() => game.Menus?.Current is MapScreen, "the map");
+        hands.Tap("Level" + level);
+        hands.Until(() => game.Menus?.Current is LoadoutScreen, $"the loadout of level {level}");
         Runner.Run(0.5);
-        CloseDialogs(game.Menus!);
-        Tap("Start");
-        Until(() => game.Match is not null, $"level {level} to open");
+        hands.CloseDialogs(game.Menus!);
+        hands.Tap("Start");
+        hands.Until(() => game.Match is not null, $"level {level} to open");
     }
 
     /// <summary>Back, as often as it takes, to the home screen with nothing over it.</summary>
     public void Home()
     {
-        Until(() => game.Menus is not null, "the menus");
+        hands.Until(() => game.Menus is not null, "the menus");
         for (var tries = 0; game.Menus is not { Current: HomeScreen, HasModal: false }; tries++)
         {
             if (tries > 10) throw new InvalidOperationException($"no way home from {game.Menus?.Current?.GetType().Name}");
-            CloseDialogs(game.Menus!);
-            if (game.Menus!.Current is not HomeScreen) Back();
+            hands.CloseDialogs(game.Menus!);
+            if (game.Menus!.Current is not HomeScreen) hands.Back();
         }
     }
 
     /// <summary>The heroes screen: the hero's card, and Select, which makes it the one played from now on.</summary>
     public void MeetHero(string hero)
     {
-        Home();
-        Tap("Archers");
-        Until(() => game.Menus?.Current is ArchersScreen, "the heroes screen");
-        Tap(hero);
-        Tap("Select");
+        OpenHeroes();
+        hands.Tap(hero);
+        hands.Tap("Select");
         if (game.Profile.Data.EquippedArcher != hero) throw new InvalidOperationException($"{hero} could not be selected");
     }
 
@@ -156,8 +155,8 @@ public sealed class Player(BootedGame game)
     public (int Opened, int Ready) LookAtChests()
     {
         Home();
-        Tap("Chests");
-        Until(() => game.Menus?.Current is ChestsScreen, "the chests screen");
+        hands.Tap("Chests");
+        hands.Until(() => game.Menus?.Current is ChestsScreen, "the chests screen");
         var shown = Clickables.Find(Runner.Loop);
         return (shown.Count(c => c.Label == Loc.T("chest_opened")), shown.Count(c => c.Name == "Open"));
     }
@@ -165,13 +164,11 @@ public sealed class Player(BootedGame game)
     /// <summary>The heroes whose card on the heroes screen offers Select or reads Selected, rather than a lock.</summary>
     public List<string> LookAtHeroes()
     {
-        Home();
-        Tap("Archers");
-        Until(() => game.Menus?.Current is ArchersScreen, "the heroes screen");
+        OpenHeroes();
         var open = new List<string>();
         foreach (var hero in ArcherTable.HeroIds)
         {
-            Tap(hero);
+            hands.Tap(hero);
             if (Clickables.Find(Runner.Loop).Any(c => c.Name is "Select" or "Selected")) open.Add(hero);
         }
         return open;
@@ -182,142 +179,34 @@ public sealed class Player(BootedGame game)
     {
         var hero = game.Profile.Data.EquippedArcher;
         var (level, cost) = (game.Profile.ArcherLevel(hero), game.Profile.UpgradeCost(hero));
-        Home();
-        Tap("Archers");
-        Until(() => game.Menus?.Current is ArchersScreen, "the heroes screen");
-        Tap("Upgrade");
-        Until(() => game.Menus!.TopModal is UpgradeModal, "the upgrade dialog");
-        Tap("Upgrade");
+        OpenHeroes();
+        hands.Tap("Upgrade");
+        hands.Until(() => game.Menus!.TopModal is UpgradeModal, "the upgrade dialog");
+        hands.Tap("Upgrade");
         Runner.Run(1);
-        CloseDialogs(game.Menus!);
+        hands.CloseDialogs(game.Menus!);
         if (game.Profile.ArcherLevel(hero) != level + 1) throw new InvalidOperationException($"{hero} was not upgraded from level {level}");
         CoinsSpent += cost;
     }
 
+    private void OpenHeroes()
+    {
+        Home();
+        hands.Tap("Archers");
+        hands.Until(() => game.Menus?.Current is ArchersScreen, "the heroes screen");
+    }
+
     private void OpenChest(int chest)
     {
-        Until(() => game.Menus?.Current is ChestsScreen, "the chests screen");
+        hands.Until(() => game.Menus?.Current is ChestsScreen, "the chests screen");
         Runner.Run(0.5);
         var coins = game.Profile.Coins;
-        Tap("Open");
-        Until(() => game.Menus!.TopModal is ChestOpenModal, "the chest to open");
-        Runner.Click(Centre);
+        hands.Tap("Open");
+        hands.Until(() => game.Menus!.TopModal is ChestOpenModal, "the chest to open");
+        hands.Tap(hands.Centre);
         Runner.Run(1.6);
-        Tap("Collect");
+        hands.Tap("Collect");
         ChestsOpened.Add((chest, game.Profile.Coins - coins));
         if (game.Menus!.HasModal) throw new InvalidOperationException("the chest dialog stayed after Collect");
-    }
-
-    private MatchOutcome PlayToResult()
-    {
-        var end = Runner.Time + 20 * Patience;
-        while (true)
-        {
-            if (Runner.Time > end) throw new InvalidOperationException($"the match never ended: {Where()}");
-            var m = game.Match ?? throw new InvalidOperationException($"the match closed by itself: {Where()}");
-            if (m.CurrentPhase == MatchSceneRoot.Phase.Result) return m.LastOutcome!;
-            if (m.Ui.TopModal is IdeaCardModal)
-            {
-                Runner.Run(0.4);
-                Tap("GotIt");
-            }
-            else if (m.Ui.HasModal)
-            {
-                throw new InvalidOperationException($"an unexpected dialog in the match: {m.Ui.TopModal!.GetType().Name}");
-            }
-            else if (m.Aiming && m.Drag?.Allowed == true)
-            {
-                Shoot(m);
-            }
-            else
-            {
-                Runner.Step();
-            }
-        }
-    }
-
-    // Picks the tip and the ability on the HUD as a thumb would, then pulls back and lets go.
-    private void Shoot(MatchSceneRoot m)
-    {
-        var shot = _aim.For(m.M, m.Session!.LevelDef!.Goal);
-        if (m.SelectedTip != shot.Tip) Tap("Slot" + shot.Tip);
-        if (m.AbilityArmed != shot.UseAbility) TapWithin("Ability", "Button");
-        if (m.SelectedTip != shot.Tip || m.AbilityArmed != shot.UseAbility)
-        {
-            throw new InvalidOperationException($"the HUD did not take the tip {shot.Tip} and ability {shot.UseAbility}: {Where()}");
-        }
-        var (from, to) = PullBack.For(m, shot);
-        Runner.Drag(from, to, frames: 8);
-        Shots++;
-        if (!Runner.RunUntil(() => game.Match is not { Aiming: true }, 2))
-        {
-            throw new InvalidOperationException($"the pull back for {shot} shot nothing: {Where()}");
-        }
-    }
-
-    private void CloseDialogs(UIManager ui)
-    {
-        for (var tries = 0; ui.HasModal; tries++)
-        {
-            if (tries > 8) throw new InvalidOperationException($"a dialog would not close: {ui.TopModal!.GetType().Name}");
-            Runner.Run(0.5);
-            switch (ui.TopModal)
-            {
-                case IdeaCardModal:
-                    Tap("GotIt");
-                    break;
-                case UnlockModal:
-                    Tap("Later");
-                    break;
-                default:
-                    Back();
-                    break;
-            }
-        }
-    }
-
-    private Vector2 Centre => new(Runner.Platform.Display.Width * 0.5f, Runner.Platform.Display.Height * 0.5f);
-
-    private void Tap(string name)
-    {
-        KeepTime();
-        Runner.Click(name);
-        Runner.Run(0.6);
-    }
-
-    private void TapWithin(string holder, string name)
-    {
-        Runner.Click(UiClicks.PointOf(Runner.Loop, name, holder));
-        Runner.Run(0.3);
-    }
-
-    private void TapLabel(string label)
-    {
-        Until(() => Clickables.Find(Runner.Loop).Any(c => c.Label == label), $"a button reading \"{label}\"", 5);
-        Runner.Run(1.5);
-        KeepTime();
-        Runner.Click(Clickables.Find(Runner.Loop).First(c => c.Label == label).At);
-        Runner.Run(0.6);
-    }
-
-    // The wall clock moves on with play, as a player's does, so a retried level is dealt anew.
-    private void KeepTime() => Runner.Platform.WallClock.UtcNow = _startedAt + TimeSpan.FromSeconds(Runner.Time);
-
-    private void Back()
-    {
-        Runner.PressBack();
-        Runner.Run(0.6);
-    }
-
-    private void Until(Func<bool> condition, string what, double limit = Patience)
-    {
-        if (!Runner.RunUntil(condition, limit)) throw new InvalidOperationException($"waited {limit} s for {what}: {Where()}");
-    }
-
-    private string Where()
-    {
-        var ui = game.Menus ?? game.Match?.Ui;
-        return $"scene {Runner.Loop.Scenes.Active.Name}, screen {ui?.Current?.GetType().Name ?? "none"}, "
-            + $"dialog {ui?.TopModal?.GetType().Name ?? "none"}, phase {game.Match?.CurrentPhase}, at {Runner.Time:F1} s";
     }
 }
