@@ -1,5 +1,3 @@
-using Hb = HarfBuzzSharp;
-
 namespace Larkspire.Engine.Text;
 
 /// <summary>A font's vertical measures as fractions of its size; heights up from the baseline, depths down.</summary>

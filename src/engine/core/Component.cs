@@ -107,7 +107,7 @@ public abstract class Component
             return;
         }
         IsDestroyed = true;
-        Node.Loop.Unregister(this);
+        Node.Loop.Unregister();
         OnDestroy();
     }
 }
