@@ -55,6 +55,7 @@ public sealed class ArcherView : Component
     private bool _lastFront;
     private RigExpression? _forceExpression;
     private float _drawSlow = 1;
+    private float _restingTilt = ArcherLying.Fall;
 
     public RigAsset? Rig { get; private set; }
 
@@ -265,6 +266,7 @@ public sealed class ArcherView : Component
         _pose.CopyFrom(IdlePose);
         _from.CopyFrom(IdlePose);
         _status = new ArcherStatus(_puppet, M);
+        _restingTilt = ArcherLying.Resting(rig, _puppet);
         Solve();
         ApplyOrder();
     }
@@ -305,12 +307,9 @@ public sealed class ArcherView : Component
         }
         else if (_mode == Mode.KnockedOut)
         {
-            // The reeling lean of the hit straightens and the far arm lies back along the ground as the body goes down, so it lies flat.
-            var down = Math.Clamp(_ko.Angle / 88, 0, 1);
-            _pose.Torso += (-2 - _pose.Torso) * down;
-            _pose.Head -= _pose.Head * down;
-            _pose.BackArm += (new Vector2(175, 175) - _pose.BackArm) * down;
-            root.Rotation = _ko.Angle * _facing;
+            // As the body goes down, the hit's reel eases into lying on the back.
+            ArcherLying.Lay(_pose, Math.Clamp(_ko.Angle / ArcherLying.Fall, 0, 1));
+            root.Rotation = _ko.Angle * (_restingTilt / ArcherLying.Fall) * _facing;
             root.Position = new Vector2(-_facing * 0.25f * _ko.Angle / 88, 0.05f);
             root.Scale = Vector2.One;
         }
@@ -331,6 +330,10 @@ public sealed class ArcherView : Component
     private void Solve()
     {
         RigSolver.Solve(Rig!.Dims, _pose, Rig.Crossbow, _frame);
+        if (IsKnockedOut)
+        {
+            ArcherLying.Drape(_frame, _restingTilt, Math.Clamp(_ko.Angle / ArcherLying.Fall, 0, 1));
+        }
         _puppet.Place(_frame, M, IsKnockedOut);
         if (_frame.BackArmFront != _lastFront)
         {
