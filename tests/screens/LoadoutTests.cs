@@ -1,4 +1,5 @@
 using Larkspire.Engine;
+using Larkspire.Engine.Ui;
 using Larkspire.Progression;
 using Larkspire.Rules;
 using Larkspire.Shell;
@@ -107,6 +108,31 @@ public sealed class LoadoutTests
         game.Ui.Refresh();
         game.Run(0.2);
         Assert.False(game.Ui.HasModal);
+    }
+
+    [Fact]
+    public void A_boss_card_that_also_offers_the_assist_keeps_its_start_button_inside_the_card()
+    {
+        using var game = Open(LoadoutScreen.Campaign(20), p =>
+        {
+            p.Level(20).Cleared = true;
+            p.Level(20).Stars = 2;
+            p.Level(20).LossesInARow = 3;
+        });
+        var card = Assert.Single(Shown.Named(game.Ui.Canvas.Node, "Card"));
+        Assert.Single(Shown.Named(card, "Assist"));
+        var face = Bounds(card.Find("Face")!.Get<UiElement>()!);
+        // The column keeps its bottom margin of 14: the holder of the Start button and its edge plate stay above it.
+        var start = Bounds(Assert.Single(Shown.Named(card, "StartHolder")).Get<UiElement>()!);
+        Assert.True(start.Min.Y >= face.Min.Y + 13, $"the Start button stands {face.Min.Y + 14 - start.Min.Y:0} units too low in its card");
+        Assert.Empty(ScreenAudit.Faults(game.Runner.Loop));
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(UiElement e)
+    {
+        var r = e.Rect;
+        var (a, b) = (e.ToScreen(new(r.X, r.Y)), e.ToScreen(new(r.X + r.Width, r.Y + r.Height)));
+        return (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class ModeCardView(LoadoutScreen screen, LoadoutChoices c)
         }
         UiKit.Spacer(face);
         var holder = Sized.Box(face, "StartHolder", -1, 63);
+        // A level that shows its idea, its facts and the assist offer needs more than a phone's height: the Start
+        // button and the idea line give up a little height rather than run past the card.
+        holder.Node.Get<LayoutSize>()!.MinHeight = 50;
         var go = Button3D.Styled(holder, "Start", ButtonStyle.Gold, Loc.T("ld_start"), 26, 18, 5, 4);
         go.Node.Get<UiElement>()!.Stretch(0, 0, 0, 5);
         go.Sound = "sfx_ui_confirm";
@@ -103,7 +106,7 @@ public sealed class ModeCardView(LoadoutScreen screen, LoadoutChoices c)
     private void NewLine(UiElement parent, IdeaCard card)
     {
         var b = Button3D.Create(parent, "New", new Color(1, 1, 1, 0.95f), Color.Clear, 12, 0, 2);
-        UiKit.Size(b.Node.Get<UiElement>()!, -1, 44);
+        UiKit.Size(b.Node.Get<UiElement>()!, -1, 44).MinHeight = 38;
         var row = UiKit.Rect(b.Body, "Row").Stretch(10, 6, 10, 6);
         UiKit.Row(row, 6, Alignment.MiddleLeft);
         var chip = Widgets.Chip(row, Loc.T("ld_new"), Widgets.Pink, Color.White, 11, 6);

@@ -18,6 +18,7 @@ public static class ScreenGallery
         ("modes", ui => ui.Push(new ModesScreen())),
         ("loadout-campaign", ui => ui.Push(LoadoutScreen.Campaign(ServiceLocator.Profile!.ContinueLevel))),
         ("loadout-boss", ui => ui.Push(LoadoutScreen.Campaign(20))),
+        ("loadout-assist", ui => ui.Push(LoadoutScreen.Campaign(LostThrice(20)))),
         ("loadout-quick", ui => ui.Push(LoadoutScreen.QuickDuel())),
         ("loadout-training", ui => ui.Push(LoadoutScreen.Training())),
         ("loadout-survival", ui => ui.Push(LoadoutScreen.Survival())),
@@ -130,6 +131,16 @@ public static class ScreenGallery
             d.OwnedCosmetics.AddRange(owned);
             d.Coins = coins;
         };
+        return n;
+    }
+
+    /// <summary>Makes level n lost three times in a row, so its loadout offers the assist, and remembers how to put it back.</summary>
+    private static int LostThrice(int n)
+    {
+        var level = ServiceLocator.Profile!.Level(n);
+        var losses = level.LossesInARow;
+        level.LossesInARow = 3;
+        _undo = () => level.LossesInARow = losses;
         return n;
     }
 
