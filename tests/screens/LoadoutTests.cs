@@ -148,7 +148,7 @@ public sealed class LoadoutTests
     [Fact]
     public void Text_helpers_read_as_the_card_shows_them()
     {
-        Assert.Equal(["0", "3 " + Icons.ArrowForward, Icons.ArrowBack + " 2"], new[] { 0, 3, -2 }.Select(ModeCardView.WindText));
+        Assert.Equal(["0", "3 " + Icons.ArrowForward, Icons.ArrowBack + " 2"], new[] { 0, 3, -2 }.Select(ModeOptions.WindText));
         Assert.Equal("<color=#FFD23F>\u2605</color><color=#FFD23F>\u2605</color><color=#FFFFFF60>\u2605</color>", ModeCardView.StarsText(2));
     }
 }
