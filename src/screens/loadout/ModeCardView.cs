@@ -31,8 +31,8 @@ public sealed class ModeCardView(LoadoutScreen screen, LoadoutChoices c)
         UiKit.Spacer(face);
         var holder = Sized.Box(face, "StartHolder", -1, 63);
         // A level that shows its idea, its facts and the assist offer needs more than a phone's height: the Start
-        // button and the idea line give up a little height rather than run past the card.
-        holder.Node.Get<LayoutSize>()!.MinHeight = 50;
+        // button gives up a little height rather than run past the card.
+        holder.Node.Get<LayoutSize>()!.MinHeight = 45;
         var go = Button3D.Styled(holder, "Start", ButtonStyle.Gold, Loc.T("ld_start"), 26, 18, 5, 4);
         go.Node.Get<UiElement>()!.Stretch(0, 0, 0, 5);
         go.Sound = "sfx_ui_confirm";

@@ -35,7 +35,9 @@ public sealed class ModeOptions(LoadoutScreen screen, LoadoutChoices c)
     private void NewLine(UiElement parent, IdeaCard card)
     {
         var b = Button3D.Create(parent, "New", new Color(1, 1, 1, 0.95f), Color.Clear, 12, 0, 2);
-        UiKit.Size(b.Node.Get<UiElement>()!, -1, 44).MinHeight = 38;
+        // The idea's text is long for its line: the line takes a share of the card's spare height, so the text
+        // shrinks less where the window leaves room.
+        UiKit.Size(b.Node.Get<UiElement>()!, -1, 44, flexHeight: 1);
         var row = UiKit.Rect(b.Body, "Row").Stretch(10, 6, 10, 6);
         UiKit.Row(row, 6, Alignment.MiddleLeft);
         var chip = Widgets.Chip(row, Loc.T("ld_new"), Widgets.Pink, Color.White, 11, 6);
@@ -43,6 +45,7 @@ public sealed class ModeOptions(LoadoutScreen screen, LoadoutChoices c)
         var name = "idea_" + card;
         var line = Sized.Paragraph(row, Loc.T(name) + ": " + Loc.T(name + "_text"), FontRole.BodyBold, 11.5f, Widgets.Navy,
             TextAlign.Left, 0, 32, flexWidth: 1);
+        UiKit.Size(line.Element, 0, 32, 1, 1);
         UiKit.Fit(line, 0.6f);
         b.OnClick(() => screen.Ui?.ShowModal(Destinations.IdeaCard(card, markSeen: false)));
     }
