@@ -8,7 +8,7 @@ namespace Larkspire.Screens.Tests;
 
 public sealed class LoadoutTests
 {
-    private static MenuGame Open(LoadoutScreen screen, Action<Profile>? shape = null)
+    private static MenuGame Open(LoadoutScreen screen, Action<Profile>? shape = null, int width = 844, int height = 390)
     {
         var game = MenuGame.AtHome(p =>
         {
@@ -17,7 +17,7 @@ public sealed class LoadoutTests
                 p.MarkSeen(card);
             }
             shape?.Invoke(p);
-        });
+        }, width, height);
         game.Ui.Push(screen);
         game.Run(0.4);
         return game;
@@ -110,21 +110,24 @@ public sealed class LoadoutTests
         Assert.False(game.Ui.HasModal);
     }
 
-    [Fact]
-    public void A_boss_card_that_also_offers_the_assist_keeps_its_start_button_inside_the_card()
+    [Theory]
+    [InlineData(844, 390)]
+    [InlineData(1980, 810)]
+    public void A_boss_card_that_also_offers_the_assist_keeps_its_start_button_inside_the_card(int width, int height)
     {
         using var game = Open(LoadoutScreen.Campaign(20), p =>
         {
             p.Level(20).Cleared = true;
             p.Level(20).Stars = 2;
             p.Level(20).LossesInARow = 3;
-        });
+        }, width, height);
         var card = Assert.Single(Shown.Named(game.Ui.Canvas.Node, "Card"));
         Assert.Single(Shown.Named(card, "Assist"));
         var face = Bounds(card.Find("Face")!.Get<UiElement>()!);
         // The column keeps its bottom margin of 14: the holder of the Start button and its edge plate stay above it.
         var start = Bounds(Assert.Single(Shown.Named(card, "StartHolder")).Get<UiElement>()!);
-        Assert.True(start.Min.Y >= face.Min.Y + 13, $"the Start button stands {face.Min.Y + 14 - start.Min.Y:0} units too low in its card");
+        var margin = (start.Min.Y - face.Min.Y) / game.Ui.Canvas.ScaleFactor;
+        Assert.True(margin >= 13, $"the Start button stands {14 - margin:0} units too low in its card");
         Assert.Empty(ScreenAudit.Faults(game.Runner.Loop));
     }
 

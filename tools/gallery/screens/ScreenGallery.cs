@@ -6,10 +6,10 @@ using Larkspire.Shell;
 
 namespace Larkspire.Gallery;
 
-/// <summary>Pictures of every menu screen and dialog for a new and a finished player, light and dark, in both languages, at two shapes.</summary>
+/// <summary>Pictures of every menu screen and dialog for a new and a finished player, light and dark, in both languages, at three shapes.</summary>
 public static class ScreenGallery
 {
-    private static readonly (int W, int H)[] Sizes = [(844, 390), (1600, 900)];
+    private static readonly (int W, int H)[] Sizes = [(844, 390), (1600, 900), (1980, 810)];
 
     /// <summary>What is pictured: a name and how to open it over the home screen.</summary>
     private static readonly (string Name, Action<UIManager> Open)[] Shots =
