@@ -61,6 +61,23 @@ public sealed class AimAndCameraTests
     }
 
     [Fact]
+    public void A_drag_starts_where_the_pointer_came_down_even_when_it_moved_on_in_the_same_frame()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        Assert.True(game.UntilAim());
+        var display = game.Runner.Platform.Display;
+        var down = new Vector2(display.Width * 0.5f, display.Height * 0.5f);
+        game.Runner.Press(down).MoveTo(down + new Vector2(-60, 0)).Step();
+        var drag = game.Root.Drag!;
+        Assert.True(drag.Dragging);
+        Assert.Equal(down, drag.StartScreen);
+        game.Runner.Step();
+        Assert.Equal(60 / drag.PixelsPerDp, drag.DragDp, 2);
+        game.Runner.Release().Step();
+        Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 1));
+    }
+
+    [Fact]
     public void Two_archers_ten_metres_apart_get_the_narrowest_view_with_the_ground_low_on_screen()
     {
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });

@@ -97,7 +97,7 @@ public sealed partial class MatchSceneRoot : Component
     public static MatchRequest DefaultRequest() => new()
     {
         Mode = Progression.GameMode.Campaign,
-        Level = Math.Clamp(ServiceLocator.Profile?.ContinueLevel ?? 1, 1, 20),
+        Level = Math.Clamp(ServiceLocator.Profile?.ContinueLevel ?? 1, 1, Progression.WorldOne.LevelCount),
         Seed = GameClock.NewSeed(),
     };
 
@@ -189,8 +189,8 @@ public sealed partial class MatchSceneRoot : Component
         {
             return;
         }
-        audio.PlayMusic(s.LevelDef is { Goal: Progression.GoalKind.Boss } ? "mus_boss"
-            : s.Mode != Progression.GameMode.Campaign ? "mus_duel" : "mus_world1");
+        audio.PlayMusic(s.LevelDef is { Goal: Progression.GoalKind.Boss } ? SoundId.MusicBoss
+            : s.Mode != Progression.GameMode.Campaign ? SoundId.MusicDuel : SoundId.MusicWorld1);
     }
 
     protected override void Start()
