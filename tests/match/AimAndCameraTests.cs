@@ -77,6 +77,41 @@ public sealed class AimAndCameraTests
         Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 1));
     }
 
+    [Theory]
+    [InlineData(1266, 585)]
+    [InlineData(1320, 540)]
+    public void While_aiming_at_targets_each_framed_target_stays_clear_of_the_bottom_corner_blocks(int width, int height)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Campaign, Level = 1, Seed = 3 },
+            p => p.Data.TutorialDone = true);
+        (game.Runner.Platform.Display.Width, game.Runner.Platform.Display.Height) = (width, height);
+        while (game.UntilAim() && game.Root.Ui.TopModal is Screens.IdeaCardModal)
+        {
+            game.Runner.Run(0.4);
+            game.Runner.Click("GotIt");
+        }
+        Assert.True(game.Root.Aiming);
+        game.Runner.Run(0.2);
+        var rig = game.Root.Rig;
+        var (left, right) = (rig.Goal.X - rig.GoalHalfWidth, rig.Goal.X + rig.GoalHalfWidth);
+        var corner = game.Root.Hud!.CornerShare * 2 * rig.GoalHalfWidth;
+        var m = game.M;
+        var targets = 0;
+        for (var p = 0; p < m.PropCount; p++)
+        {
+            if (m.GetProp(p).Kind != Rules.PropKind.Target)
+            {
+                continue;
+            }
+            var shape = m.PropShapeAt(p, m.Clock);
+            var (near, far) = ((float)(shape.Center.X - shape.Radius), (float)(shape.Center.X + shape.Radius));
+            Assert.True(near - left >= corner && right - far >= corner,
+                $"target {near:0.0}..{far:0.0} in a view {left:0.0}..{right:0.0} with corners {corner:0.0} wide");
+            targets++;
+        }
+        Assert.Equal(3, targets);
+    }
+
     [Fact]
     public void Two_archers_ten_metres_apart_get_the_narrowest_view_with_the_ground_low_on_screen()
     {

@@ -7,7 +7,11 @@ namespace Larkspire.Match;
 internal sealed class MatchFraming(MatchSceneRoot root)
 {
     // Targets this far from the archer, in metres, join the aiming view.
-    private const float TargetReach = 26;
+    private const float TargetRange = 26;
+
+    // How far the aiming view reaches past an archer and past a target; a target at an end of the view must stay
+    // clear of the HUD's corner blocks as an archer does.
+    private const float ArcherReach = 2.2f, TargetReach = 1.2f;
 
     private MatchState M => root.M;
 
@@ -20,11 +24,16 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             return;
         }
         roster.Bounds(i, out var x, out var feetY, out var topY);
-        var (minX, maxX, groundY) = (x - 2.2f, x + 2.2f, feetY);
+        var (minX, maxX, groundY) = (x - ArcherReach, x + ArcherReach, feetY);
+        var reach = ArcherReach;
         var j = roster.VisibleOnSide(1 - M.CurrentSide);
         if (j < 0)
         {
             FrameTargets(x, ref minX, ref maxX, ref topY);
+            if (minX < x - ArcherReach || maxX > x + ArcherReach)
+            {
+                reach = TargetReach;
+            }
         }
         else
         {
@@ -37,14 +46,14 @@ internal sealed class MatchFraming(MatchSceneRoot root)
                     topY = Math.Max(topY, (float)M.PropShapeAt(p, M.Clock).Center.Y + 0.9f);
                 }
             }
-            (minX, maxX, groundY) = (Math.Min(minX, x2 - 2.2f), Math.Max(maxX, x2 + 2.2f), Math.Min(feetY, feetY2));
+            (minX, maxX, groundY) = (Math.Min(minX, x2 - ArcherReach), Math.Max(maxX, x2 + ArcherReach), Math.Min(feetY, feetY2));
         }
         var dragging = root.Drag?.Dragging == true;
         if (dragging)
         {
             topY += 2.5f;
         }
-        var margin = HudClearance.Margin(maxX - minX, 2.2f, dragging ? 1.6f : 1.2f, root.Hud?.CornerShare ?? 0, CameraRig.MaxHalfWidth);
+        var margin = HudClearance.Margin(maxX - minX, reach, dragging ? 1.6f : 1.2f, root.Hud?.CornerShare ?? 0, CameraRig.MaxHalfWidth);
         root.Rig.Frame(minX, maxX, groundY, topY, dragging ? 0.35f : 0.5f, (minX + maxX) / 2, margin);
         if (snap)
         {
@@ -67,7 +76,7 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             }
             var c = M.PropShapeAt(p, M.Clock).Center;
             var d = MathF.Abs((float)c.X - x);
-            if (d <= TargetReach)
+            if (d <= TargetRange)
             {
                 Include(c, ref minX, ref maxX, ref topY);
                 framed = true;
@@ -85,8 +94,8 @@ internal sealed class MatchFraming(MatchSceneRoot root)
 
     private static void Include(Vec2 c, ref float minX, ref float maxX, ref float topY)
     {
-        minX = Math.Min(minX, (float)c.X - 1.2f);
-        maxX = Math.Max(maxX, (float)c.X + 1.2f);
+        minX = Math.Min(minX, (float)c.X - TargetReach);
+        maxX = Math.Max(maxX, (float)c.X + TargetReach);
         topY = Math.Max(topY, (float)c.Y + 0.8f);
     }
 
