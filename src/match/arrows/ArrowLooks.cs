@@ -21,7 +21,7 @@ public static class ArrowLooks
         _ => TipSprite(tip),
     };
 
-    public static string TipSprite(ArrowTip tip) => tip switch
+    private static string TipSprite(ArrowTip tip) => tip switch
     {
         ArrowTip.Normal => "arrow_normal", ArrowTip.Fire => "arrow_fire", ArrowTip.Electric => "arrow_electric",
         ArrowTip.Split => "arrow_split", ArrowTip.Bomb => "arrow_bomb", ArrowTip.Heavy => "arrow_heavy",
