@@ -130,7 +130,7 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         {
             return;
         }
-        var (ix, iy) = (root.Impact.X, root.Impact.Y);
+        var (ix, iy) = (root.Playback.Impact.X, root.Playback.Impact.Y);
         var (topY, groundY, minX, maxX) = (iy + 1.5f, Math.Min(0, iy - 1), ix - 3, ix + 3);
         var j = roster.VisibleOnSide(1 - M.GetFighter(root.Shooter).Side);
         if (j >= 0)

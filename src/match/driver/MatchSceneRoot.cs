@@ -78,7 +78,7 @@ public sealed class MatchSceneRoot : Component
 
     public UiElement Overlay { get; private set; } = null!;
 
-    public MatchBanner Banner { get; private set; } = null!;
+    internal MatchBanner Banner { get; private set; } = null!;
 
     public HudScreen? Hud { get; private set; }
 
@@ -211,7 +211,6 @@ public sealed class MatchSceneRoot : Component
 
     // The shot and its playback.
     public int Shooter => _playback.Shooter;
-    public Vector2 Impact => _playback.Impact;
     public IReadOnlyList<MatchEvent> ShotEvents => _playback.ShotEvents;
     public IReadOnlyList<MatchEvent> TurnEvents => _playback.TurnEvents;
     public IReadOnlyList<MatchEvent> DeferredEvents => _playback.DeferredEvents;
