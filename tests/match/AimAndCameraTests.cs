@@ -113,6 +113,27 @@ public sealed class AimAndCameraTests
     }
 
     [Fact]
+    public void A_punch_zooms_in_by_six_percent_and_relaxes_on_real_time_while_the_game_is_frozen()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        var rig = game.Root.Rig;
+        TimeScaleDriver.Paused = true;
+        rig.Snap();
+        var rest = rig.Camera!.Size;
+        rig.Punch(1);
+        rig.Apply(0);
+        Assert.Equal(rest * 0.94f, rig.Camera.Size, 4);
+        game.Runner.Run(0.3);
+        Assert.InRange(rig.Camera.Size, rest * 0.94f, rest * 0.999f);
+        game.Runner.Run(0.4);
+        Assert.Equal(rest, rig.Camera.Size, 4);
+        ServiceLocator.Settings!.SetReduceMotion(true);
+        rig.Punch(1);
+        rig.Apply(0);
+        Assert.Equal(rest, rig.Camera.Size, 4);
+    }
+
+    [Fact]
     public void Two_archers_ten_metres_apart_get_the_narrowest_view_with_the_ground_low_on_screen()
     {
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Progression;
 using Larkspire.Rules;
@@ -54,6 +55,29 @@ public sealed class ArrowFlightTests : IDisposable
         Assert.False(_flight.Lead(out _));
     }
 
+    [Fact]
+    public void An_arrow_in_the_ground_sticks_a_little_deeper_behind_flying_arrows_and_one_in_a_fighter_vanishes()
+    {
+        var shot = Shot(2);
+        var body = shot.Arrows[1];
+        body.Contact = ContactKind.Fighter;
+        shot.Arrows[1] = body;
+        _flight.Play(shot, ArrowTip.Normal, AbilityKind.None, null, default, false);
+        _flight.SetTime(0.25f);
+        var (ground, fighter) = (_flight.ViewFor(0)!, _flight.ViewFor(1)!);
+        Assert.True(ground.Node.Active && fighter.Node.Active);
+        _flight.SetTime(0.5f);
+        var end = shot.Arrows[0];
+        var v = end.StartVelocity + end.Acceleration * (end.EndTime - end.StartTime);
+        var dir = Vector2.Normalize(new Vector2((float)v.X, (float)v.Y));
+        var expected = new Vector2((float)end.EndPosition.X, (float)end.EndPosition.Y) + 0.12f * dir;
+        Assert.True(ground.Node.Active && ground.Busy && !ground.Flying);
+        Assert.Equal(expected.X, ground.Node.Position.X, 3);
+        Assert.Equal(expected.Y, ground.Node.Position.Y, 3);
+        Assert.Equal(Views.Arena.WorldSprites.StuckArrows, ground.Node.Find("Body")!.Get<SpriteRenderer>()!.SortingOrder);
+        Assert.False(fighter.Node.Active);
+    }
+
     private static ShotResult Shot(int arrows)
     {
         var shot = new ShotResult { Accepted = true, Duration = 0.5 };
@@ -68,7 +92,7 @@ public sealed class ArrowFlightTests : IDisposable
     {
         var path = ArrowPath.Launch(new Vec2(0, 2), new Vec2(8, 4), new Vec2(0, -9.8), start, parent, 0, 0);
         path.EndTime = end;
-        path.EndPosition = new Vec2(8 * (end - start), 0);
+        path.EndPosition = Ballistics.PositionAt(path.StartPosition, path.StartVelocity, path.Acceleration, end - start);
         path.Contact = ContactKind.Ground;
         return path;
     }
