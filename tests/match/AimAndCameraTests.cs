@@ -113,6 +113,31 @@ public sealed class AimAndCameraTests
     }
 
     [Fact]
+    public void Drawing_to_full_power_ticks_at_each_tenth_and_a_tenth_crossed_upwards_again_ticks_again()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        Assert.True(game.UntilAim());
+        var log = game.Runner.Platform.Device.FakeVibrator!.Log;
+        int Ticks() => log.Count(v => v is { Kind: "one-shot", Ms: 8 });
+        var scale = game.Root.Ui.Canvas.ScaleFactor;
+        var display = game.Runner.Platform.Display;
+        var from = new Vector2(display.Width * 0.5f, display.Height * 0.5f);
+        game.Runner.Press(from).Step();
+        var before = Ticks();
+        for (var dp = 2; dp <= 200; dp += 2)
+        {
+            game.Runner.MoveTo(from - new Vector2(dp * scale, 0)).Step(0.05);
+        }
+        var drag = game.Root.Drag!;
+        Assert.Equal(1, drag.Power, 3);
+        Assert.Equal(10, Ticks() - before);
+        game.Runner.MoveTo(from - new Vector2(160 * scale, 0)).Step(0.05);
+        Assert.Equal(10, Ticks() - before);
+        game.Runner.MoveTo(from - new Vector2(200 * scale, 0)).Step(0.05);
+        Assert.Equal(11, Ticks() - before);
+    }
+
+    [Fact]
     public void A_punch_zooms_in_by_six_percent_and_relaxes_on_real_time_while_the_game_is_frozen()
     {
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
