@@ -62,5 +62,34 @@ public sealed class OverlayTests
         Assert.Equal((40, 80), (game.Settings.Data.Music, game.Settings.Data.Sfx));
     }
 
+    [Theory]
+    [InlineData("Profile")]
+    [InlineData("Settings")]
+    public void The_pause_dialog_opens_and_its_sound_switch_does_nothing_with_settings_but_no_profile_or_the_reverse(string missing)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = Larkspire.Progression.GameMode.QuickDuel, Seed = 8 });
+        Assert.True(game.UntilAim());
+        var service = typeof(ServiceLocator).GetProperty(missing)!;
+        var kept = service.GetValue(null);
+        service.SetValue(null, null);
+        try
+        {
+            game.Root.PauseGame();
+            game.Runner.Run(0.4);
+            var pause = Assert.IsType<PauseModal>(game.Root.Ui.TopModal);
+            Assert.True(PauseModal.SoundOn);
+            game.Runner.Click("Sound");
+            Assert.True(PauseModal.SoundOn);
+            Assert.Contains(Loc.T("pause_sound_on"), PauseModal.SoundLabel, StringComparison.Ordinal);
+            pause.Resume();
+            game.Runner.Run(0.2);
+            Assert.False(game.Root.Paused);
+        }
+        finally
+        {
+            service.SetValue(null, kept);
+        }
+    }
+
     private static IEnumerable<Larkspire.Engine.Node> Descendants(Larkspire.Engine.Node n) => n.Children.SelectMany(Descendants).Prepend(n);
 }

@@ -92,8 +92,8 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         {
             _k.Punch(0.7f);
         }
-        Feel.Haptic(crit ? HapticId.Headshot : HapticId.Hit);
-        Feel.Sound(crit ? "sfx_headshot" : "sfx_hit_body");
+        Feedback.Haptic(crit ? HapticId.Headshot : HapticId.Hit);
+        Feedback.Sound(crit ? "sfx_headshot" : "sfx_hit_body");
         _impacts.Impact(e.Tip, p, f);
     }
 
@@ -115,7 +115,7 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         }
         _lastChain = p;
         _k.Text(p + new Vector2(0, 0.5f), "hud_zap", Sky, 20, 0.9f);
-        Feel.Sound("sfx_zap", 0.8f, 1.2f);
+        Feedback.Sound("sfx_zap", 0.8f, 1.2f);
         if (e.Fighter >= 0)
         {
             Damage(e.Fighter, e.Amount, p, false);
@@ -136,13 +136,13 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         {
             case ContactKind.Wall:
                 _k.Burst("dot", p, 6, speed: 2.5f, life: 0.4f, size: 0.1f, gravity: 8, upBias: 1, StoneDots);
-                Feel.Sound("sfx_hit_stone");
+                Feedback.Sound("sfx_hit_stone");
                 ScreenShake.Add(2);
                 break;
             case ContactKind.Ground:
                 _k.Burst("dot", p, 5, speed: 2, life: 0.45f, size: 0.1f, gravity: 8, upBias: 2, GroundDots);
                 Smoke(p, 2, 0.4f, new Color(0.95f, 0.9f, 0.8f, 0.6f));
-                Feel.Sound("sfx_hit_wood", 0.6f, 0.7f);
+                Feedback.Sound("sfx_hit_wood", 0.6f, 0.7f);
                 break;
         }
     }
@@ -160,8 +160,8 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         TimeScaleDriver.SlowMo(0.2f, 1);
         ScreenShake.Add(9);
         _k.Punch(1);
-        Feel.Sound("sfx_knockout");
-        Feel.Haptic(HapticId.Win);
+        Feedback.Sound("sfx_knockout");
+        Feedback.Haptic(HapticId.Win);
     }
 
     /// <summary>True when another fighter of the same side still stands: a gauntlet's next opponent.</summary>
@@ -196,7 +196,7 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
             _k.Burst("spark", view.GripWorld, 12, speed: 3, life: 0.5f, size: 0.18f, gravity: 0, upBias: 0.5f, _castSparks);
         }
         _k.Say(_k.Above(f, 0.9f), FeedbackTexts.AbilityTitle(e.Amount) + "!", Gold, 24, 1.3f);
-        Feel.Sound((AbilityKind)e.Amount switch
+        Feedback.Sound((AbilityKind)e.Amount switch
         {
             AbilityKind.MeteorArrow => "sfx_meteor",
             AbilityKind.StormBolt => "sfx_storm",

@@ -45,20 +45,20 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
             // A wall that a rope holds is the rope's cage, and clanks.
             case PropKind.Wall when PropView.RopeAbove(m, e.Prop) >= 0:
                 _k.Burst("spark", p, 6, speed: 2.5f, life: 0.3f, size: 0.12f, gravity: 0, upBias: 0, MetalSparks);
-                Feel.Sound("sfx_hit_metal", 0.8f, 1.2f);
+                Feedback.Sound("sfx_hit_metal", 0.8f, 1.2f);
                 break;
             // Walls taller than 4 m are stone, lower ones wood.
             case PropKind.Wall when 2 * m.PropRestShape(e.Prop).HalfSize.Y > 4:
                 _k.Burst("dot", p, 6, speed: 2.5f, life: 0.4f, size: 0.1f, gravity: 8, upBias: 1, StoneDots);
-                Feel.Sound("sfx_hit_stone");
+                Feedback.Sound("sfx_hit_stone");
                 break;
             case PropKind.VineWall:
                 _k.Burst("leaf", p, 8, speed: 3, life: 0.8f, size: 0.2f, gravity: 4, upBias: 1, VineLeaves);
-                Feel.Sound("sfx_hit_wood", 0.9f, 0.9f);
+                Feedback.Sound("sfx_hit_wood", 0.9f, 0.9f);
                 break;
             default:
                 _k.Splinters(p, 6);
-                Feel.Sound("sfx_hit_wood");
+                Feedback.Sound("sfx_hit_wood");
                 break;
         }
         ScreenShake.Add(2);
@@ -77,7 +77,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         Fx?.Burst(_plank ??= ArtLibrary.Get(ArtLibrary.Props, "crate_plank"), at, 6, speed: 5, life: 1, White, size: 0.6f, gravity: 14, upBias: 3, order: 900, spin: 520);
         _k.Burst("splinter", at, 12, speed: 5, life: 0.8f, size: 0.18f, gravity: 12, upBias: 2, WoodBits);
         Smoke(at, 5, 0.9f);
-        Feel.Sound("sfx_crate_break");
+        Feedback.Sound("sfx_crate_break");
         ScreenShake.Add(4);
         TimeScaleDriver.HitStop(40);
     }
@@ -86,7 +86,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
     {
         Arena?.Prop(e.Prop)?.FlyOff(Push(e) * 4, 3);
         _k.Splinters(p, 8);
-        Feel.Sound("sfx_hit_wood");
+        Feedback.Sound("sfx_hit_wood");
         ScreenShake.Add(3);
         Arrows?.Hide(e.Arrow);
     }
@@ -107,7 +107,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         }
         Arrows?.Hide(e.Arrow);
         _k.Text(p + new Vector2(0, 1), "hud_topple", WoodLight, 28, 1.2f);
-        Feel.Sound("sfx_tower_topple");
+        Feedback.Sound("sfx_tower_topple");
         ScreenShake.Add(7);
     }
 
@@ -133,7 +133,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         Arena?.Prop(e.Prop)?.Hit();
         Ring(p, Mint, 0.9f, 0.35f);
         _k.Text(p + new Vector2(0, 0.4f), "hud_boing", Mint, 18, 0.8f);
-        Feel.Sound("sfx_bounce");
+        Feedback.Sound("sfx_bounce");
     }
 
     public void TargetHit(in MatchEvent e, Vector2 p)
@@ -149,13 +149,13 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
             {
                 _k.Text(p + new Vector2(0, 0.5f), "tr_bullseye", Gold, 28, 1.2f);
                 _k.Burst("confetti", p, 18, speed: 5, life: 1.1f, size: 0.14f, gravity: 6, upBias: 3, Party);
-                Feel.Sound("sfx_headshot");
+                Feedback.Sound("sfx_headshot");
                 TimeScaleDriver.HitStop(60);
             }
             else
             {
                 _k.Text(p + new Vector2(0, 0.5f), "hud_target", Color.White, 22, 1.2f);
-                Feel.Sound("sfx_hit_wood");
+                Feedback.Sound("sfx_hit_wood");
                 TimeScaleDriver.HitStop(35);
             }
         }
@@ -166,12 +166,12 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
             _k.Burst("confetti", p, 20, speed: 5, life: 1.2f, size: 0.14f, gravity: 6, upBias: 3, Party);
             Ring(p, Gold, 0.9f, 0.3f);
             _k.Text(p + new Vector2(0, 0.5f), "hud_target", Gold, 26, 1.2f);
-            Feel.Sound("sfx_hit_wood");
-            Feel.Sound("sfx_coin", 0.8f, 1.1f);
+            Feedback.Sound("sfx_hit_wood");
+            Feedback.Sound("sfx_coin", 0.8f, 1.1f);
             TimeScaleDriver.HitStop(50);
             ScreenShake.Add(3);
         }
-        Feel.Haptic(HapticId.Hit);
+        Feedback.Haptic(HapticId.Hit);
     }
 
     public void AppleHit(in MatchEvent e, Vector2 p)
@@ -179,8 +179,8 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         Arena?.Prop(e.Prop)?.FlyOff(Push(e) * 3, 3.5f);
         _k.Burst("star", p, 12, speed: 4, life: 0.9f, size: 0.2f, gravity: 4, upBias: 1.5f, AppleStars);
         _k.Text(p + new Vector2(0, 0.5f), "hud_apple", Red, 24, 1.2f);
-        Feel.Sound("sfx_hit_wood");
-        Feel.Sound("sfx_coin", 0.8f, 1.2f);
+        Feedback.Sound("sfx_hit_wood");
+        Feedback.Sound("sfx_coin", 0.8f, 1.2f);
         Arrows?.Hide(e.Arrow);
         TimeScaleDriver.HitStop(45);
     }
@@ -190,7 +190,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         Arena?.Prop(e.Prop)?.Hit();
         _k.StickToProp(e);
         _k.Text(p + new Vector2(0, 0.5f), "hud_dummy_hit", Red, 20, 1.4f);
-        Feel.Sound("sfx_hit_wood");
+        Feedback.Sound("sfx_hit_wood");
     }
 
     public void RopeCut(in MatchEvent e, Vector2 p)
@@ -199,8 +199,8 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         Arrows?.Hide(e.Arrow);
         _k.Burst("splinter", p, 5, speed: 2, life: 0.6f, size: 0.14f, gravity: 9, upBias: 1.5f, WoodBits);
         _k.Text(p + new Vector2(0, 0.4f), "hud_rope", Mint, 26, 1.4f);
-        Feel.Sound("sfx_hit_wood", 1, 1.3f);
-        Feel.Sound("sfx_cheer", 0.8f);
+        Feedback.Sound("sfx_hit_wood", 1, 1.3f);
+        Feedback.Sound("sfx_cheer", 0.8f);
     }
 
     /// <summary>A health tonic shot by a fighter, who gains its health; at full health it says so and still sounds.</summary>
@@ -228,9 +228,9 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
             }
             _k.Say(_k.Above(f, 0.55f), Loc.F("hud_heal", e.Amount), Mint, 28, 1.4f);
         }
-        Feel.Sound("sfx_bubble_pop");
-        Feel.Sound("sfx_heal");
-        Feel.Haptic(HapticId.Hit);
+        Feedback.Sound("sfx_bubble_pop");
+        Feedback.Sound("sfx_heal");
+        Feedback.Haptic(HapticId.Hit);
         TimeScaleDriver.HitStop(45);
     }
 }

@@ -41,12 +41,12 @@ internal sealed class TipImpacts
                 _k.Flash(new Color(1, 0.6f, 0.2f, 0.25f), 0.15f);
                 _k.Punch(0.35f);
                 ScreenShake.Add(6);
-                Feel.Sound("sfx_fire_burst");
-                Feel.Sound("sfx_on_fire_loop", 0.6f);
-                Feel.Haptic(HapticId.Hit);
+                Feedback.Sound("sfx_fire_burst");
+                Feedback.Sound("sfx_on_fire_loop", 0.6f);
+                Feedback.Haptic(HapticId.Hit);
                 break;
             case ArrowTip.Electric:
-                Feel.Sound("sfx_zap");
+                Feedback.Sound("sfx_zap");
                 var strike = _strikes[_nextStrike];
                 _nextStrike = (_nextStrike + 1) % _strikes.Length;
                 _k.Root.Delay(0.12f, strike.Arm(p, target));
@@ -62,13 +62,13 @@ internal sealed class TipImpacts
                 _k.Burst("ice_shard", p, 12, speed: 4, life: 0.6f, size: 0.24f, gravity: 8, upBias: 1.5f, IceShards);
                 Glow(p, new Color(0.8f, 0.95f, 1, 0.8f), 2.2f, 0.3f);
                 Smoke(p, 4, 0.6f, new Color(0.85f, 0.96f, 1, 0.7f));
-                Feel.Sound("sfx_freeze");
+                Feedback.Sound("sfx_freeze");
                 break;
             case ArrowTip.Poison:
                 fx.Emit(_k.S("poison_cloud"), p, new Vector2(0, 0.3f), life: 1.4f, size0: 0.8f, size1: 1.8f, new Color(0.6f, 1, 0.4f, 0.85f),
                     new Color(0.6f, 1, 0.4f, 0), gravity: 0, drag: 1, spin: 20, order: 898, alignToVelocity: false, stretch: 1);
                 _k.Burst("bubble_small", p, 10, speed: 2, life: 0.9f, size: 0.14f, gravity: -1, upBias: 1, PoisonBubbles);
-                Feel.Sound("sfx_poison_cloud");
+                Feedback.Sound("sfx_poison_cloud");
                 break;
         }
     }
@@ -82,9 +82,9 @@ internal sealed class TipImpacts
         }
         _k.Flash(new Color(1, 0.85f, 0.6f, 0.45f), 0.2f);
         _k.Punch(0.6f);
-        Feel.Haptic(HapticId.Headshot);
+        Feedback.Haptic(HapticId.Headshot);
         _k.Text(p + new Vector2(0, 0.8f), "hud_boom", Orange, 30, 1.1f);
-        Feel.Sound(sound);
+        Feedback.Sound(sound);
         ScreenShake.Add(11);
         TimeScaleDriver.HitStop(55);
         TimeScaleDriver.SlowMo(0.35f, 0.1f);
@@ -121,9 +121,9 @@ internal sealed class TipImpacts
             _k.Punch(0.5f);
             ScreenShake.Add(10);
             TimeScaleDriver.HitStop(60);
-            Feel.Sound("sfx_lightning_strike");
-            Feel.Sound("sfx_thunder", 0.9f);
-            Feel.Haptic(HapticId.Headshot);
+            Feedback.Sound("sfx_lightning_strike");
+            Feedback.Sound("sfx_thunder", 0.9f);
+            Feedback.Haptic(HapticId.Headshot);
         }
     }
 }

@@ -134,7 +134,7 @@ public sealed class AbilityButton(MatchSceneRoot root)
         {
             return;
         }
-        var breathe = _shownReady && !_shownArmed && !Feel.ReduceMotion;
+        var breathe = _shownReady && !_shownArmed && !Feedback.ReduceMotion;
         _button.Node.Scale = new Vector2(breathe ? 1 + 0.06f * MathF.Sin(2 * MathF.PI * t / 1.2f) : 1);
         _glow.Color = GlowColor with { A = _shownReady || _shownArmed ? 0.55f + 0.25f * MathF.Sin(5 * t) : 0 };
     }

@@ -146,7 +146,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
 
     public void Pop()
     {
-        if (_panel is not null && !Feel.ReduceMotion)
+        if (_panel is not null && !Feedback.ReduceMotion)
         {
             Tween.Scale(_panel.Node, new Vector2(1.08f), new Vector2(_restScale), 0.3f, EaseType.OutBack);
         }
@@ -154,7 +154,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
 
     public void Shake()
     {
-        if (_panel is not { IsDestroyed: false } panel || Feel.ReduceMotion)
+        if (_panel is not { IsDestroyed: false } panel || Feedback.ReduceMotion)
         {
             return;
         }

@@ -63,15 +63,14 @@ public sealed class HudScreen : UiScreen
     /// <summary>The share of the screen's width that the ability block takes in its bottom corner, with the band's inset.</summary>
     public float CornerShare => Root is { Rect.Width: > 1 } r ? (AbilityButton.Width * (Big ? 1.15f : 1) + 14) / r.Rect.Width : 0;
 
-    public static bool LeftHanded => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.LeftHanded;
+    public static bool LeftHanded => MatchSettings.Current?.LeftHanded == true;
 
-    public static bool Big => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.BiggerTargets;
+    public static bool Big => MatchSettings.Current?.BiggerTargets == true;
 
-    public static bool ColorBlind => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.ColorBlind;
+    public static bool ColorBlind => MatchSettings.Current?.ColorBlind == true;
 
-    public static int SettingsSignature() =>
-        ServiceLocator.Settings is null || ServiceLocator.Profile is null ? 0
-            : (LeftHanded ? 1 : 0) | (Big ? 2 : 0) | (ColorBlind ? 4 : 0) | (Feel.ReduceMotion ? 8 : 0);
+    /// <summary>The settings that shape the HUD in four bits; a change rebuilds it when it is shown again.</summary>
+    public static int SettingsSignature() => (LeftHanded ? 1 : 0) | (Big ? 2 : 0) | (ColorBlind ? 4 : 0) | (Feedback.ReduceMotion ? 8 : 0);
 
     public override void Build(UiElement root)
     {

@@ -68,7 +68,7 @@ public sealed class TurnTimer(MatchSceneRoot root)
         if (n < 4 && _r.Aiming)
         {
             _label.Color = _ring.Color = Widgets.Red;
-            if (!Feel.ReduceMotion)
+            if (!Feedback.ReduceMotion)
             {
                 Tween.Scale(_rt!.Node, new Vector2(1.18f), Vector2.One, 0.3f, EaseType.OutBack);
             }

@@ -47,7 +47,7 @@ public sealed class MatchBanner : Component
         _ribbon!.Stretch(40, 18, 40, sub.Length > 0 ? 10 : 40);
         _left = seconds;
         _group!.Alpha = 1;
-        if (Feel.ReduceMotion)
+        if (Feedback.ReduceMotion)
         {
             _box.Node.Scale = Vector2.One;
             return;

@@ -52,7 +52,7 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
         button.Sound = "sfx_ui_confirm";
         button.OnClick(Ready).PopIn(0.1f);
         _ = name;
-        Feel.Sound("sfx_turn_start");
+        Feedback.Sound("sfx_turn_start");
     }
 
     public void Ready()
@@ -75,7 +75,7 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
     public override void Tick(float dt)
     {
         _t += dt;
-        if (_phone is null || Feel.ReduceMotion)
+        if (_phone is null || Feedback.ReduceMotion)
         {
             return;
         }

@@ -87,7 +87,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
         {
             var b = _o.Badges[_badgeIndex++];
             ui.Toast(Icons.MilitaryTech + " " + Loc.F("new_badge", b.Badge.Name, TierNames.Of(b.Tier)));
-            Feel.Sound("sfx_badge");
+            Feedback.Sound("sfx_badge");
             _nextBadge = _t + BadgeGap;
         }
         for (var i = 0; i < _stars.Count; i++)
@@ -134,7 +134,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
                     .At(TopRight, Centre, Vector2.Zero, new Vector2(16));
             }
             var index = i;
-            Grow(back.Node, front.Node, 0.3f + 0.25f * i, earned ? () => Feel.Sound("sfx_star_" + (index + 1)) : null);
+            Grow(back.Node, front.Node, 0.3f + 0.25f * i, earned ? () => Feedback.Sound("sfx_star_" + (index + 1)) : null);
             _stars.Add(front.Element);
         }
     }
@@ -198,7 +198,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
         {
             return;
         }
-        Feel.Sound("sfx_coin");
+        Feedback.Sound("sfx_coin");
         layer.ScreenToLocal(pill.ToScreen(pill.Rect.Center), out var local);
         CoinFly.Burst(layer, local - layer.Rect.Center, Math.Clamp(_o.Coins / 10, 3, 10), 0);
     }
