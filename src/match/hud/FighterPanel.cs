@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Engine.Text;
@@ -22,6 +21,10 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
     private ProgressBar? _bar;
     private int _shownFighter = -2, _shownHp = -1, _shownStatus = -1;
     private float _restScale = 1;
+    private UiElement? _shaking;
+    private Vector2 _home;
+    private Action<float>? _shakeStep;
+    private Action? _shakeDone;
 
     public UiElement? Panel => _panel;
 
@@ -36,8 +39,6 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
     internal float BarValue => _bar?.Value ?? 0;
 
     internal Sprite? Face => _face?.Sprite;
-
-    internal bool RingOn => _ring is { Enabled: true };
 
     public static Color HpColor(int side, bool colorBlind) => (side, colorBlind) switch
     {
@@ -123,7 +124,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         {
             var prev = _shownHp;
             _shownHp = hp;
-            _hp!.Text = hp.ToString(CultureInfo.InvariantCulture);
+            _hp!.Text = HudLook.Number(hp);
             var share = hp / (float)Math.Max(1, f.MaxHp);
             _bar!.SetValue(share, animate);
             var hurt = (prev >= 0 && hp < prev) || hp <= 0 || hp / (float)f.MaxHp < 0.35f;
@@ -152,6 +153,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         }
     }
 
+    /// <summary>A short sideways shake on a hit, on real time; a running one first settles back home.</summary>
     public void Shake()
     {
         if (_panel is not { IsDestroyed: false } panel || Feedback.ReduceMotion)
@@ -159,14 +161,24 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
             return;
         }
         Tween.KillTarget(panel, complete: true);
-        var home = panel.AnchoredPosition;
-        Tween.Value(0, 1, 0.3f, k =>
+        (_shaking, _home) = (panel, panel.AnchoredPosition);
+        Tween.Value(0, 1, 0.3f, _shakeStep ??= ShakeStep, EaseType.Linear, onComplete: _shakeDone ??= ShakeDone, target: panel);
+    }
+
+    private void ShakeStep(float k)
+    {
+        if (_shaking is { IsDestroyed: false } panel)
         {
-            if (!panel.IsDestroyed)
-            {
-                panel.AnchoredPosition = home + new Vector2((1 - k) * 5 * MathF.Sin(40 * k), 0);
-            }
-        }, EaseType.Linear, onComplete: () => { if (!panel.IsDestroyed) panel.AnchoredPosition = home; }, target: panel);
+            panel.AnchoredPosition = _home + new Vector2((1 - k) * 5 * MathF.Sin(40 * k), 0);
+        }
+    }
+
+    private void ShakeDone()
+    {
+        if (_shaking is { IsDestroyed: false } panel)
+        {
+            panel.AnchoredPosition = _home;
+        }
     }
 
     public void RebuildGauntlet(MatchState m, FighterRoster roster)

@@ -46,8 +46,6 @@ public sealed class HudScreen : UiScreen
 
     internal AimReadout Aim => _aim;
 
-    internal FoeMarker Foe => _foe;
-
     internal TipTray Tray => _tray;
 
     internal AbilityButton Ability => _ability;

@@ -40,7 +40,7 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
         Line(col, Loc.T("pass_title"), 14, 20);
         var turn = UiKit.Rect(col, "Turn");
         UiKit.Size(turn, -1, 54);
-        var name = UiKit.Fit(UiKit.ShadowLabel(turn, Loc.F("pass_turn", RichText.Literal(_name)), FontRole.Display, 44, Color.White,
+        UiKit.Fit(UiKit.ShadowLabel(turn, Loc.F("pass_turn", RichText.Literal(_name)), FontRole.Display, 44, Color.White,
             new Color(0, 0, 0, 0.15f), 4), 0.55f);
         turn.Node.Children[0].Get<UiElement>()!.Stretch();
         Line(col, Loc.T("pass_hidden"), 13, 20);
@@ -51,7 +51,6 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
         button.AddLabel(Loc.T("pass_ready"), FontRole.Display, 22, UiKit.Hex(0xC92A73));
         button.Sound = "sfx_ui_confirm";
         button.OnClick(Ready).PopIn(0.1f);
-        _ = name;
         Feedback.Sound("sfx_turn_start");
     }
 
