@@ -11,15 +11,14 @@ namespace Larkspire.Match;
 /// <summary>One side's panel in the top band: portrait, name, hit points with a damage ghost, the turn ring and the status icons.</summary>
 public sealed class FighterPanel(MatchSceneRoot root, int side)
 {
-    private static readonly Color GreyBlue = Color.FromBytes(154, 163, 181, 255);
-
     private readonly MatchSceneRoot _r = root;
     private readonly int _side = side;
-    private UiElement? _panel, _status, _gauntlet;
+    private readonly StatusRow _status = new();
+    private UiElement? _panel, _gauntlet;
     private UiImage? _ring, _avatar, _face;
     private UiLabel? _name, _hp;
     private ProgressBar? _bar;
-    private int _shownFighter = -2, _shownHp = -1, _shownStatus = -1;
+    private int _shownFighter = -2, _shownHp = -1;
     private float _restScale = 1;
     private UiElement? _shaking;
     private Vector2 _home;
@@ -27,10 +26,6 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
     private Action? _shakeDone;
 
     public UiElement? Panel => _panel;
-
-    internal UiElement? Gauntlet => _gauntlet;
-
-    internal UiElement? Status => _status;
 
     internal string Name => _name?.Text ?? "";
 
@@ -48,18 +43,9 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         _ => UiKit.Hex(0xF59E0B),
     };
 
-    public static int StatusSignature(Fighter f)
-    {
-        var s = f.Status;
-        var bits = (s.IsBurning ? 1 : 0) | (s.IsPoisoned ? 2 : 0) | (s.PendingStunSeconds > 0 ? 4 : 0)
-            | (s.PendingDrawSlow > 0 || s.ActiveDrawSlow > 0 ? 8 : 0) | (f.HasBubble ? 16 : 0) | (f.HelmetLeft ? 32 : 0)
-            | (f.MultiArrowLeft ? 64 : 0) | (f.Enraged ? 128 : 0);
-        return bits | f.Index << 8;
-    }
-
     public void Build(UiElement top, bool big, bool colorBlind)
     {
-        (_shownFighter, _shownHp, _shownStatus) = (-2, -1, -1);
+        (_shownFighter, _shownHp) = (-2, -1);
         var right = _side == 1;
         _panel = right
             ? UiKit.Rect(top, "Panel1").At(Vector2.One, Vector2.One, new Vector2(0, -2), new Vector2(232, 50))
@@ -74,10 +60,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         UiKit.Border(bg, HudLook.GlassLine, 25, 1.5f);
         BuildAvatar(right);
         BuildWords(right, colorBlind);
-        _status = right
-            ? UiKit.Rect(top, "Status1").At(Vector2.One, Vector2.One, new Vector2(-14, -56), new Vector2(220, 22))
-            : UiKit.TopLeft(UiKit.Rect(top, "Status0"), 70, 56, 220, 22);
-        UiKit.Row(_status, 4, right ? Alignment.MiddleRight : Alignment.MiddleLeft);
+        _status.Build(top, right);
         if (right)
         {
             _gauntlet = UiKit.Rect(top, "Gauntlet").At(Vector2.One, Vector2.One, new Vector2(-244, -4), new Vector2(40, 10));
@@ -86,7 +69,11 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
     }
 
     /// <summary>Forgets what was shown, so the next update redraws the panel without animation.</summary>
-    public void Forget() => (_shownFighter, _shownStatus) = (-2, -1);
+    public void Forget()
+    {
+        _shownFighter = -2;
+        _status.Forget();
+    }
 
     public void Update(bool animate, Action rebuildGauntlet)
     {
@@ -99,7 +86,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         if (_side == 1 && m.IsSolo)
         {
             SetActive(_panel, false);
-            SetActive(_status!, false);
+            _status.Hide();
             return;
         }
         SetActive(_panel, v >= 0);
@@ -134,7 +121,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
             }
         }
         _ring!.Enabled = !_r.IsOverPhase && m.CurrentSide == _side && m.Phase == MatchPhase.Aiming;
-        UpdateStatus(f);
+        _status.Update(f);
     }
 
     public void Pulse(float t)
@@ -206,34 +193,6 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
                 UiKit.Size(dot.Element, 9, 9);
             }
         }
-    }
-
-    private void UpdateStatus(Fighter f)
-    {
-        SetActive(_status!, true);
-        var sig = StatusSignature(f);
-        if (sig == _shownStatus)
-        {
-            return;
-        }
-        _shownStatus = sig;
-        UiKit.Clear(_status!);
-        var s = f.Status;
-        if (s.IsBurning) Icon(Icons.LocalFireDepartment, ElementColors.Main(Element.Fire));
-        if (s.IsPoisoned) Icon(Icons.Science, ElementColors.Main(Element.Poison));
-        if (s.PendingStunSeconds > 0) Icon(Icons.ElectricBolt, ElementColors.Main(Element.Electric));
-        if (s.PendingDrawSlow > 0 || s.ActiveDrawSlow > 0) Icon(Icons.AcUnit, ElementColors.Main(Element.Ice));
-        if (f.HasBubble) Icon(Icons.BubbleChart, UiKit.Hex(0x38BDF8));
-        if (f.HelmetLeft) Icon(Icons.Shield, GreyBlue);
-        if (f.MultiArrowLeft) Icon(Icons.CallSplit, UiKit.Hex(0xFF5FA2));
-        if (f.Enraged) Icon(Icons.Skull, UiKit.Hex(0xE5484D));
-    }
-
-    private void Icon(string glyph, Color colour)
-    {
-        var disc = UiKit.Disc(_status!, "S", new Color(1, 1, 1, 0.92f));
-        UiKit.Size(disc.Element, 20, 20);
-        UiKit.Label(disc.Element, glyph, FontRole.Icon, 13, colour, TextAlign.Center, "Icon").Element.Stretch();
     }
 
     private void BuildAvatar(bool right)
