@@ -85,11 +85,11 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         var v = roster.VisibleOnSide(_side);
         if (_side == 1 && m.IsSolo)
         {
-            SetActive(_panel, false);
+            HudLook.SetActive(_panel, false);
             _status.Hide();
             return;
         }
-        SetActive(_panel, v >= 0);
+        HudLook.SetActive(_panel, v >= 0);
         if (v < 0)
         {
             return;
@@ -220,13 +220,5 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         var bar = _bar.Node.Get<UiElement>()!;
         (bar.AnchorMin, bar.AnchorMax, bar.Pivot) = (Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
         (bar.OffsetMin, bar.OffsetMax) = (new Vector2(0, 1), new Vector2(0, 13));
-    }
-
-    private static void SetActive(UiElement e, bool on)
-    {
-        if (e.Node.Active != on)
-        {
-            e.Node.Active = on;
-        }
     }
 }

@@ -37,6 +37,15 @@ public static class HudLook
     /// <summary>A whole number as shown, made once for the everyday range, so a changing figure builds no string.</summary>
     public static string Number(int n) => n >= 0 && n < Numbers.Length ? Numbers[n] : n.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>Shows or hides an element, touching it only when that changes.</summary>
+    public static void SetActive(UiElement e, bool on)
+    {
+        if (e.Node.Active != on)
+        {
+            e.Node.Active = on;
+        }
+    }
+
     /// <summary>Rounds halves to the even neighbour, as every figure of the HUD does.</summary>
     public static int Round(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
 }

@@ -38,9 +38,9 @@ public sealed class StatusRow
 
     public void Hide()
     {
-        if (_row is { Node.Active: true })
+        if (_row is not null)
         {
-            _row.Node.Active = false;
+            HudLook.SetActive(_row, false);
         }
     }
 
@@ -50,10 +50,7 @@ public sealed class StatusRow
         {
             return;
         }
-        if (!_row.Node.Active)
-        {
-            _row.Node.Active = true;
-        }
+        HudLook.SetActive(_row, true);
         var sig = Signature(f);
         if (sig == _shown)
         {
