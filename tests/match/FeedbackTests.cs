@@ -129,6 +129,37 @@ public sealed class FeedbackTests
         Assert.All(played, id => Assert.Contains(id, FeedbackWarmUp.Sounds));
     }
 
+    [Fact]
+    public void Each_event_floats_its_own_words_and_only_those()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 8 });
+        Assert.True(game.UntilAim());
+        var foe = game.Root.Roster!.VisibleOnSide(1);
+        var at = game.M.GetFighter(foe).Feet;
+        var e = new MatchEvent { Fighter = foe, Source = 0, Arrow = -1, Prop = -1, Point = at, Amount = 7 };
+        var cases = new (MatchEvent Event, string[] Shown, string[] NotShown)[]
+        {
+            (e with { Kind = MatchEventKind.Hit, Zone = HitZone.WeakSpot }, [Loc.T("hud_weak_spot"), "\u22127"], [Loc.T("hud_headshot")]),
+            (e with { Kind = MatchEventKind.ChainHit, Fighter = -1 }, [Loc.T("hud_zap")], ["\u22127"]),
+            (e with { Kind = MatchEventKind.TonicHit, Amount = 0 }, [Loc.T("hud_full_hp")], [Loc.F("hud_heal", 0)]),
+            (e with { Kind = MatchEventKind.BoosterUsed, Amount = 99 }, ["booster_99"], []),
+            (e with { Kind = MatchEventKind.RainOfLeaves }, [], []),
+        };
+        foreach (var (ev, shown, notShown) in cases)
+        {
+            game.Root.Numbers.Clear();
+            game.Root.Juice.BeginShot();
+            game.Root.Juice.OnShotEvent(ev);
+            var texts = Floating(game).Select(l => l.Text).ToList();
+            Assert.All(shown, t => Assert.Contains(t, texts));
+            Assert.All(notShown, t => Assert.DoesNotContain(t, texts));
+            if (shown.Length == 0)
+            {
+                Assert.Empty(texts);
+            }
+        }
+    }
+
     private static IEnumerable<Larkspire.Engine.Ui.UiLabel> Floating(MatchGame game) =>
         game.Root.Numbers.Node.Children.Select(n => n.Get<Larkspire.Engine.Ui.UiLabel>()).OfType<Larkspire.Engine.Ui.UiLabel>()
             .Where(l => l.Node.Active);
