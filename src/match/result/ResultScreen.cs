@@ -10,6 +10,9 @@ namespace Larkspire.Match;
 /// <summary>The end of a match: title, stars, stat tiles, coins flying to the pill and the buttons of the mode; then its reveals.</summary>
 public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : UiScreen
 {
+    /// <summary>Seconds after it opens when the screen starts to show what the result unlocked.</summary>
+    public const float ExtrasAt = ResultReveals.ExtrasAt;
+
     private static readonly Vector2 Centre = new(0.5f), TopRight = new(1, 1);
     private static readonly Color Shadow = new(0, 0, 0, 0.18f), Soft = new(1, 1, 1, 0.95f);
 
