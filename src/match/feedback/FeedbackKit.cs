@@ -2,6 +2,7 @@ using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Rules;
 using Larkspire.Shell;
+using Larkspire.Views.Arena;
 using static Larkspire.Match.MatchJuice;
 
 namespace Larkspire.Match;
@@ -81,6 +82,17 @@ internal sealed class FeedbackKit(MatchSceneRoot root)
         {
             arrow.AttachTo(prop.Body);
         }
+    }
+
+    /// <summary>The way a struck prop flies: along the arrow, else the shooter's facing, else to the right.</summary>
+    public Vector2 Push(in MatchEvent e)
+    {
+        if (Root.Arrows?.ViewFor(e.Arrow) is { } arrow)
+        {
+            var v = WorldSprites.V2(arrow.Path.EndVelocity);
+            return v.LengthSquared() > 0 ? Vector2.Normalize(v) : Vector2.Zero;
+        }
+        return e.Source < 0 ? Vector2.UnitX : new Vector2(Facing(M, e.Source), 0);
     }
 
     public Prop? PropAt(int index) => index >= 0 && index < M.PropCount ? M.GetProp(index) : null;

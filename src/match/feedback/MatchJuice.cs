@@ -28,6 +28,7 @@ public sealed class MatchJuice
     private readonly DefenceFeedback _defences;
     private readonly StatusFeedback _status;
     private readonly PropFeedback _props;
+    private readonly GoalPropFeedback _goals;
     private readonly TurnFeedback _turns;
 
     /// <summary>Made once per match scene; the sounds and pictures of the feedback are found now, not at the first hit.</summary>
@@ -39,6 +40,7 @@ public sealed class MatchJuice
         _defences = new DefenceFeedback(_kit);
         _status = new StatusFeedback(_kit);
         _props = new PropFeedback(_kit, _impacts);
+        _goals = new GoalPropFeedback(_kit);
         _turns = new TurnFeedback(_kit, _hits);
         FeedbackWarmUp.Run(_kit);
     }
@@ -84,10 +86,10 @@ public sealed class MatchJuice
             case MatchEventKind.TowerToppled: _props.Topple(e, p); break;
             case MatchEventKind.Explosion: _props.Explosion(e, p); break;
             case MatchEventKind.Bounce: _props.Bounce(e, p); break;
-            case MatchEventKind.TargetHit: _props.TargetHit(e, p); break;
-            case MatchEventKind.AppleHit: _props.AppleHit(e, p); break;
-            case MatchEventKind.DummyHit: _props.DummyHit(e, p); break;
-            case MatchEventKind.RopeCut: _props.RopeCut(e, p); break;
+            case MatchEventKind.TargetHit: _goals.TargetHit(e, p); break;
+            case MatchEventKind.AppleHit: _goals.AppleHit(e, p); break;
+            case MatchEventKind.DummyHit: _goals.DummyHit(e, p); break;
+            case MatchEventKind.RopeCut: _goals.RopeCut(e, p); break;
             case MatchEventKind.ShieldBlocked: _defences.ShieldBlocked(e, p); break;
             case MatchEventKind.ShieldKnockedDown: _defences.ShieldKnockedDown(e, p); break;
             case MatchEventKind.FighterDropped or MatchEventKind.Knockback: _status.Moved(e, p); break;
@@ -98,7 +100,7 @@ public sealed class MatchJuice
             case MatchEventKind.BubbleAbsorbed or MatchEventKind.BubblePopped: _defences.Bubble(e); break;
             case MatchEventKind.HelmetSaved: _defences.HelmetSaved(e); break;
             case MatchEventKind.RainOfLeaves: _status.RainOfLeaves(p); break;
-            case MatchEventKind.TonicHit: _props.TonicHit(e, p); break;
+            case MatchEventKind.TonicHit: _goals.TonicHit(e, p); break;
         }
     }
 
