@@ -28,6 +28,8 @@ public sealed class MatchBanner : Component
 
     internal float Opacity => _group?.Alpha ?? 0;
 
+    internal float Scale => _box?.Node.Scale.X ?? 0;
+
     public static MatchBanner Create(UiElement parent)
     {
         var root = UiKit.Rect(parent, "Banner").Stretch();

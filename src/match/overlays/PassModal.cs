@@ -20,6 +20,8 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
 
     public override Color Dim => new(0, 0, 0, 0);
 
+    internal float PhoneY => _phone?.Node.Children[0].Get<UiElement>()?.AnchoredPosition.Y ?? 0;
+
     public override bool TapOutsideCloses => false;
 
     public override void Build(UiElement root)
