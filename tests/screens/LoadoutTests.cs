@@ -123,19 +123,12 @@ public sealed class LoadoutTests
         }, width, height);
         var card = Assert.Single(Shown.Named(game.Ui.Canvas.Node, "Card"));
         Assert.Single(Shown.Named(card, "Assist"));
-        var face = Bounds(card.Find("Face")!.Get<UiElement>()!);
+        var face = ScreenAudit.Bounds(card.Find("Face")!.Get<UiElement>()!);
         // The column keeps its bottom margin of 14: the holder of the Start button and its edge plate stay above it.
-        var start = Bounds(Assert.Single(Shown.Named(card, "StartHolder")).Get<UiElement>()!);
+        var start = ScreenAudit.Bounds(Assert.Single(Shown.Named(card, "StartHolder")).Get<UiElement>()!);
         var margin = (start.Min.Y - face.Min.Y) / game.Ui.Canvas.ScaleFactor;
         Assert.True(margin >= 13, $"the Start button stands {14 - margin:0} units too low in its card");
         Assert.Empty(ScreenAudit.Faults(game.Runner.Loop));
-    }
-
-    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) Bounds(UiElement e)
-    {
-        var r = e.Rect;
-        var (a, b) = (e.ToScreen(new(r.X, r.Y)), e.ToScreen(new(r.X + r.Width, r.Y + r.Height)));
-        return (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
     }
 
     [Fact]
