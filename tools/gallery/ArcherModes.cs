@@ -62,7 +62,7 @@ public static class ArcherModes
         new("asleep", a => { a.SetLooks(InjuryStage.KnockedOut, ElementMarks.Bruised, false, false, false, false); a.KnockOut(); }, Cells: 2),
     ];
 
-    /// <summary>Writes the three pictures; returns how many archers they show.</summary>
+    /// <summary>Writes the pictures; returns how many archers the first rows show.</summary>
     public static int Write(string content, string output)
     {
         var looks = Directory.GetFiles(Path.Combine(content, "Art", "Characters"), "*.json")
@@ -76,6 +76,11 @@ public static class ArcherModes
         for (var i = 0; i < aiming.Length; i += 7)
         {
             Row(content, aiming[i..Math.Min(i + 7, aiming.Length)], 168, Path.Combine(output, $"archer-looks-aim-{i / 7 + 1}.png"));
+        }
+        var fallen = looks.Select(l => new Shot(l!, a => a.KnockOut(), Look: l!, Cells: 2)).ToArray();
+        for (var i = 0; i < fallen.Length; i += 5)
+        {
+            Row(content, fallen[i..Math.Min(i + 5, fallen.Length)], 168, Path.Combine(output, $"archer-looks-fallen-{i / 5 + 1}.png"));
         }
         return count;
     }

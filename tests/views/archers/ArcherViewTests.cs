@@ -72,7 +72,11 @@ public sealed class ArcherViewTests
         var landed = effects.LiveCount;
         Assert.True(landed > 7);
         game.Run(1.3);
-        Assert.Equal(88, archer.Puppet.Root.Rotation, 3);
+        // It comes to rest tipped back as far as its hood lets it, and stays there.
+        var resting = archer.Puppet.Root.Rotation;
+        Assert.InRange(resting, 60, 88);
+        game.Run(0.5);
+        Assert.Equal(resting, archer.Puppet.Root.Rotation);
         Assert.True(archer.Puppet.Root.Position.X < -0.2f);
         Assert.False(archer.Puppet.Arrow.Node.Active);
 
@@ -85,6 +89,8 @@ public sealed class ArcherViewTests
     [Theory]
     [InlineData("ranger", 1)]
     [InlineData("forest_warden", -1)]
+    [InlineData("hunter_moss", 1)]
+    [InlineData("shield_bearer", -1)]
     public void A_fallen_archer_lies_on_the_ground_rather_than_in_it(string look, float facing)
     {
         using var game = new ArcherGame();
@@ -93,7 +99,12 @@ public sealed class ArcherViewTests
         game.Run(2);
         var depth = archer.Puppet.DepthBelow(0);
         Assert.InRange(depth, 0.01f, 0.05f * archer.Rig!.Scale);
-        Assert.InRange(archer.Puppet.DepthBelow(0.15f * archer.Rig.Scale), 0.05f, 1);
+        // Both ends meet the ground: the head in its hood or helmet, and the heels.
+        var puppet = archer.Puppet;
+        var head = MathF.Min(puppet.Lowest(RigPart.Head), puppet.Lowest(RigPart.Gear));
+        var feet = MathF.Min(puppet.Lowest(RigPart.FootBack), puppet.Lowest(RigPart.FootFront));
+        Assert.InRange(head, -0.05f * archer.Rig.Scale, 0.15f * archer.Rig.Scale);
+        Assert.InRange(feet, -0.05f * archer.Rig.Scale, 0.15f * archer.Rig.Scale);
     }
 
     [Fact]
