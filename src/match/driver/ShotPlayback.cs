@@ -1,5 +1,4 @@
 using System.Numerics;
-using Larkspire.Engine;
 using Larkspire.Progression;
 using Larkspire.Rules;
 using Larkspire.Shell;
@@ -7,9 +6,14 @@ using Larkspire.Views.Arena;
 
 namespace Larkspire.Match;
 
-// A released shot turned into a timed show: the replay, the hold on the impact and the after-shot sequence.
-public sealed partial class MatchSceneRoot
+/// <summary>
+/// A released shot turned into a timed show: fires it through the session, splits what it caused, replays the arrows
+/// on the shot clock with each event's feedback at its moment, and holds on the impact before the after-shot sequence.
+/// </summary>
+internal sealed class ShotPlayback(MatchSceneRoot root)
 {
+    private readonly List<MatchEvent> _shotEvents = new(32), _turnEvents = new(16), _deferred = new(4);
+    private readonly ArrowPath?[] _ghost = new ArrowPath?[2];
     private int _nextShot;
     private float _replayT, _duration, _hold;
     private double _clockAtShot;
@@ -21,32 +25,42 @@ public sealed partial class MatchSceneRoot
 
     public Vector2 Impact => _impact;
 
+    public bool KnockoutThisShot => _koThisShot;
+
     public IReadOnlyList<MatchEvent> ShotEvents => _shotEvents;
 
-    public IReadOnlyList<MatchEvent> TurnEvents => _turnEvents;
+    /// <summary>The turn part of the last split; the after-shot sequence empties it as it plays.</summary>
+    public List<MatchEvent> TurnEvents => _turnEvents;
 
-    public IReadOnlyList<MatchEvent> DeferredEvents => _deferred;
+    /// <summary>Fighters who entered during the shot; they walk in after the replay.</summary>
+    public List<MatchEvent> DeferredEvents => _deferred;
+
+    /// <summary>The first arrow of this side's last human shot, shown faintly when it aims again.</summary>
+    public ArrowPath? Ghost(int side) => _ghost[side & 1];
+
+    public void NewRound() => (_ghost[0], _ghost[1]) = (null, null);
 
     /// <summary>A scripted shot: only while a human aims, unpaused and with no dialog open; true when it flies.</summary>
     public bool ShootNow(ShotInput input)
     {
-        if (_phase != Phase.Aim || Paused || Ui.HasModal)
+        if (root.CurrentPhase != MatchSceneRoot.Phase.Aim || root.Paused || root.Ui.HasModal)
         {
             return false;
         }
         Shoot(input, 1);
-        return _phase == Phase.Flight;
+        return root.CurrentPhase == MatchSceneRoot.Phase.Flight;
     }
 
-    private void Shoot(ShotInput input, float aimSeconds)
+    public void Shoot(ShotInput input, float aimSeconds)
     {
-        var f = M.CurrentFighter;
+        var m = root.M;
+        var f = m.CurrentFighter;
         var side = f.Side;
-        var v = Roster!.View(f.Index);
+        var v = root.Roster!.View(f.Index);
         var offset = Vector2.Zero;
         if (v is not null)
         {
-            offset = v.ArrowTipWorld - WorldSprites.V2(f.BowPosition(M.Setup.Shot));
+            offset = v.ArrowTipWorld - WorldSprites.V2(f.BowPosition(m.Setup.Shot));
             if (offset.LengthSquared() > 1)
             {
                 offset = Vector2.Zero;
@@ -63,31 +77,32 @@ public sealed partial class MatchSceneRoot
                 offset = Vector2.Zero;
             }
         }
-        var result = Session!.Shoot(input);
+        var session = root.Session!;
+        var result = session.Shoot(input);
         if (!result.Accepted)
         {
             if (result.Reason == ShotRejectReason.NoAmmo)
             {
-                Ui.Toast(Loc.F("tip_no_ammo", Loc.T("tipname_" + input.Tip)));
+                root.Ui.Toast(Loc.F("tip_no_ammo", Loc.T("tipname_" + input.Tip)));
             }
-            SelectedTip = TipChoice.Fallback(f, ArrowTip.Normal);
+            root.SelectedTip = TipChoice.Fallback(f, ArrowTip.Normal);
             return;
         }
         v?.Release();
         ServiceLocator.Audio?.Play(SoundId.Release);
         ServiceLocator.Audio?.Play(SoundId.Whoosh, 0.7f);
         ServiceLocator.Haptics?.Play(HapticId.Release);
-        _tutorial?.OnShot();
-        SplitEvents(M.Events);
+        root.Tutorial?.OnShot();
+        SplitEvents(m.Events);
         RecordStats(result, aimSeconds);
-        _juice.BeginShot();
+        root.Juice.BeginShot();
         _shooter = f.Index;
         _koThisShot = false;
         foreach (var e in _shotEvents)
         {
             _koThisShot |= e.Kind == MatchEventKind.Knockout;
         }
-        Arrows!.Play(result, input.Tip, ability, TrailFor(side), offset, bigger: false);
+        root.Arrows!.Play(result, input.Tip, ability, TrailFor(side), offset, bigger: false);
         (_clockAtShot, _nextShot, _replayT, _duration) = (result.Clock, 0, 0, (float)result.Duration);
         var arrows = result.Arrows;
         _impact = arrows.Count > 0 ? WorldSprites.V2(arrows[^1].EndPosition) : v?.Node.WorldPosition ?? Vector2.Zero;
@@ -98,15 +113,22 @@ public sealed partial class MatchSceneRoot
                 _impact = WorldSprites.V2(path.EndPosition);
             }
         }
-        if (Session.IsHuman(side) && arrows.Count > 0 && !rain)
+        if (session.IsHuman(side) && arrows.Count > 0 && !rain)
         {
             _ghost[side & 1] = arrows[0];
         }
-        _ai = null;
-        AbilityArmed = false;
-        _phase = Phase.Flight;
-        SelectedTip = TipChoice.Fallback(f, SelectedTip);
-        _hud?.Refresh();
+        root.Turns.DropAi();
+        root.AbilityArmed = false;
+        root.CurrentPhase = MatchSceneRoot.Phase.Flight;
+        root.SelectedTip = TipChoice.Fallback(f, root.SelectedTip);
+        root.Hud?.Refresh();
+    }
+
+    /// <summary>The turn timer ran out: what the rules did at the new turn's start plays with no arrow replay.</summary>
+    public void TimedOut()
+    {
+        SplitEvents(root.M.Events);
+        RecordStats(null, 0);
     }
 
     /// <summary>
@@ -150,24 +172,27 @@ public sealed partial class MatchSceneRoot
         }
     }
 
+    // A tonic coming back is a turn-start event too: its feedback plays among the turn events.
     public static bool IsTurnKind(MatchEventKind kind) => kind is MatchEventKind.TurnStarted or MatchEventKind.WindChanged
         or MatchEventKind.BurnDamage or MatchEventKind.PoisonDamage or MatchEventKind.TurnTimedOut or MatchEventKind.ShieldRaised
         or MatchEventKind.PlatformMoved or MatchEventKind.AbilityReady or MatchEventKind.BubbleCast or MatchEventKind.Healed
         or MatchEventKind.ShieldsRotated or MatchEventKind.VineWallGrown or MatchEventKind.Enraged or MatchEventKind.TonicSpawned;
 
+    /// <summary>Per-shot statistics, in every mode but two-player; a timeout has no shot.</summary>
     public void RecordStats(ShotResult? shot, float aimSeconds)
     {
-        if (Session!.Mode == GameMode.TwoPlayer || ServiceLocator.Profile is not { } profile)
+        if (root.Session!.Mode == GameMode.TwoPlayer || ServiceLocator.Profile is not { } profile)
         {
             return;
         }
-        StatsRecorder.Record(profile.Data, M, M.Events, shot, 0, aimSeconds);
+        var m = root.M;
+        StatsRecorder.Record(profile.Data, m, m.Events, shot, 0, aimSeconds);
         ServiceLocator.Save?.MarkDirty();
     }
 
     public string TrailFor(int side)
     {
-        if (side == 1 || Session!.Mode == GameMode.TwoPlayer)
+        if (side == 1 || root.Session!.Mode == GameMode.TwoPlayer)
         {
             return "trail_classic";
         }
@@ -175,118 +200,33 @@ public sealed partial class MatchSceneRoot
         return string.IsNullOrEmpty(trail) ? "trail_classic" : trail;
     }
 
-    private void FlightFrame(float dt)
+    public void FlightFrame(float dt)
     {
         _replayT += dt;
-        Arrows!.SetTime(_replayT);
+        root.Arrows!.SetTime(_replayT);
         while (_nextShot < _shotEvents.Count && _shotEvents[_nextShot].Time <= _replayT)
         {
-            _juice.OnShotEvent(_shotEvents[_nextShot]);
+            root.Juice.OnShotEvent(_shotEvents[_nextShot]);
             _nextShot++;
         }
-        Arena!.TrackClock(_clockAtShot + Math.Min(_replayT, _duration));
-        FrameFlight();
+        root.Arena!.TrackClock(_clockAtShot + Math.Min(_replayT, _duration));
+        root.FrameFlight();
         if (_replayT >= _duration && _nextShot >= _shotEvents.Count)
         {
-            _phase = Phase.Resolve;
+            root.CurrentPhase = MatchSceneRoot.Phase.Resolve;
             _hold = _koThisShot ? 1.0f : 0.7f;
         }
     }
 
-    private IEnumerator<Wait?> AfterShot()
+    /// <summary>The hold on the impact, longer after a knock-out; then the after-shot sequence.</summary>
+    public void ResolveFrame(float dt)
     {
-        var over = M.Phase == MatchPhase.Over;
-        if (over && !HasPlayableTurnEvents())
+        _hold -= dt;
+        root.FrameImpact();
+        if (_hold <= 0)
         {
-            yield return Inner(FinishMatch());
-            yield break;
+            root.CurrentPhase = MatchSceneRoot.Phase.Between;
+            root.Run(root.AfterShot.Play());
         }
-        if (!over)
-        {
-            if (_koThisShot && _deferred.Count > 0)
-            {
-                yield return Wait.Seconds(0.9f);
-            }
-            foreach (var e in _deferred)
-            {
-                yield return Inner(Enter(e.Fighter));
-            }
-        }
-        _deferred.Clear();
-        var roster = Roster!;
-        roster.SyncAll(true, false);
-        foreach (var e in _turnEvents)
-        {
-            if (e.Kind is MatchEventKind.BurnDamage or MatchEventKind.PoisonDamage)
-            {
-                roster.ShowHeal(e.Fighter, e.Amount);
-            }
-            else if (e.Kind == MatchEventKind.Healed)
-            {
-                roster.ShowDamage(e.Fighter, e.Amount);
-            }
-        }
-        _hud?.Refresh();
-        Arena!.SyncProps(true, M.Clock);
-        Arrows!.ClearAll();
-        for (var i = 0; i < roster.Count; i++)
-        {
-            roster.View(i)?.ClearStuckArrows();
-        }
-        for (var i = 0; i < _turnEvents.Count; i++)
-        {
-            var e = _turnEvents[i];
-            if (e.Kind is MatchEventKind.TurnStarted or MatchEventKind.WindChanged)
-            {
-                continue;
-            }
-            if (e.Kind == MatchEventKind.FighterEntered)
-            {
-                yield return Inner(Enter(e.Fighter));
-                continue;
-            }
-            var w = _juice.OnTurnEvent(e);
-            _hud?.Refresh();
-            if (w > 0)
-            {
-                yield return Wait.Seconds(w);
-            }
-        }
-        _turnEvents.Clear();
-        if (M.Phase == MatchPhase.Over)
-        {
-            yield return Inner(FinishMatch());
-            yield break;
-        }
-        roster.SyncAll(true, true);
-        BeginTurn();
-    }
-
-    // A match ended by burn or poison still shows the damage that ended it before the finish.
-    private bool HasPlayableTurnEvents()
-    {
-        foreach (var e in _turnEvents)
-        {
-            if (e.Kind is not (MatchEventKind.TurnStarted or MatchEventKind.WindChanged))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private IEnumerator<Wait?> Enter(int fighter)
-    {
-        Roster!.Enter(fighter);
-        _banner.Show(Loc.F("hud_next_archer", M.GetFighter(fighter).Def.Name), null, 1.3f);
-        ServiceLocator.Audio?.Play(SoundId.TurnStart);
-        yield return Wait.Seconds(1.2f);
-    }
-
-    private Wait Inner(IEnumerator<Wait?> body)
-    {
-        var routine = StartRoutine(body);
-        Track(routine);
-        return routine;
     }
 }

@@ -5,34 +5,38 @@ using Larkspire.Shell;
 
 namespace Larkspire.Match;
 
-// The end of a match: knock-out and victory framing, fireworks, the next survival wave or the recorded result.
-public sealed partial class MatchSceneRoot
+/// <summary>
+/// The end of a match: knock-out and victory framing, fireworks, then the next survival wave or the recorded result
+/// and its screen, whose buttons come back here to retry, go on or leave.
+/// </summary>
+internal sealed class MatchFinish(MatchSceneRoot root)
 {
     private static readonly Color[] FireworkColors =
         [Palette.Hex(0xFFD23F), Palette.Hex(0xFF5FA2), Palette.Hex(0x38BDF8), Palette.Hex(0x2ED3A0), Palette.Hex(0xFF8A3D)];
 
     public MatchOutcome? LastOutcome { get; private set; }
 
-    private IEnumerator<Wait?> FinishMatch()
+    public IEnumerator<Wait?> Play()
     {
-        if (_phase is Phase.Over or Phase.Result)
+        if (root.CurrentPhase is MatchSceneRoot.Phase.Over or MatchSceneRoot.Phase.Result)
         {
             yield break;
         }
-        _phase = Phase.Over;
+        root.CurrentPhase = MatchSceneRoot.Phase.Over;
         ServiceLocator.Audio?.Burning(false);
-        if (_tutorial is not null)
+        if (root.Tutorial is not null)
         {
-            FinishTutorial();
+            root.FinishTutorial();
         }
-        _drag?.CancelDrag();
-        _preview?.Hide();
-        var winner = M.Winner;
-        var roster = Roster!;
+        root.Drag?.CancelDrag();
+        root.Preview?.Hide();
+        var m = root.M;
+        var winner = m.Winner;
+        var roster = root.Roster!;
         var fallen = -1;
         for (var i = 0; i < roster.Count; i++)
         {
-            if (roster.View(i) is { } view && roster.Visible(i) && !M.GetFighter(i).IsAlive)
+            if (roster.View(i) is { } view && roster.Visible(i) && !m.GetFighter(i).IsAlive)
             {
                 if (!view.IsKnockedOut)
                 {
@@ -44,22 +48,22 @@ public sealed partial class MatchSceneRoot
         if (fallen >= 0)
         {
             roster.Bounds(fallen, out var x, out var feetY, out var topY);
-            Rig.Frame(x - 3.2f, x + 3.2f, feetY, topY + 1.5f, 0.45f, float.NaN, 1.2f);
+            root.Rig.Frame(x - 3.2f, x + 3.2f, feetY, topY + 1.5f, 0.45f, float.NaN, 1.2f);
             yield return Wait.Seconds(2.2f);
         }
         var side = Math.Max(0, winner);
         for (var i = 0; i < roster.Count; i++)
         {
-            if (roster.View(i) is { } view && roster.Visible(i) && M.GetFighter(i).Side == side && M.GetFighter(i).IsAlive)
+            if (roster.View(i) is { } view && roster.Visible(i) && m.GetFighter(i).Side == side && m.GetFighter(i).IsAlive)
             {
                 view.Victory();
             }
         }
         var hero = roster.VisibleOnSide(side);
-        if (hero >= 0 && M.GetFighter(hero).IsAlive)
+        if (hero >= 0 && m.GetFighter(hero).IsAlive)
         {
             roster.Bounds(hero, out var x, out var feetY, out var topY);
-            Rig.Frame(x - 4, x + 4, feetY, topY + 2.5f, 0.6f, float.NaN, 1.2f);
+            root.Rig.Frame(x - 4, x + 4, feetY, topY + 2.5f, 0.6f, float.NaN, 1.2f);
             if (FxSystem.Instance is not null)
             {
                 ServiceLocator.Audio?.Play(SoundId.Cheer);
@@ -67,22 +71,22 @@ public sealed partial class MatchSceneRoot
                 for (var k = 0; k < 7; k++)
                 {
                     var n = k;
-                    Delay(0.35f + 0.38f * k, () => Firework(head, n));
+                    root.Delay(0.35f + 0.38f * k, () => Firework(head, n));
                 }
             }
         }
         yield return Wait.Seconds(3.2f);
-        var s = Session!;
+        var s = root.Session!;
         if (s.Mode == GameMode.Survival && s.Survival is { } run)
         {
             run.EndWave();
             if (!run.IsOver)
             {
-                _banner.Show(Loc.F("sv_wave_clear", run.WavesCleared), Loc.F("hud_heal", 20), 1.6f);
+                root.Banner.Show(Loc.F("sv_wave_clear", run.WavesCleared), Loc.F("hud_heal", 20), 1.6f);
                 ServiceLocator.Audio?.Play(SoundId.StingVictory);
                 yield return Wait.Seconds(1.8f);
                 s.NextRound();
-                BuildRound();
+                root.BuildRound();
                 yield break;
             }
         }
@@ -91,49 +95,50 @@ public sealed partial class MatchSceneRoot
             s.Series?.RecordRound(winner);
         }
         var outcome = Record();
-        _phase = Phase.Result;
+        root.CurrentPhase = MatchSceneRoot.Phase.Result;
         ServiceLocator.Audio?.Sting(outcome.Won || s.Mode == GameMode.TwoPlayer ? SoundId.StingVictory : SoundId.StingDefeat);
         ServiceLocator.Audio?.StopMusic();
-        Ui.CloseAllModals();
-        Ui.ResetTo(new ResultScreen(this, outcome));
+        root.Ui.CloseAllModals();
+        root.Ui.ResetTo(new ResultScreen(root, outcome));
     }
 
-    public MatchOutcome Record() => LastOutcome = MatchRecorder.Record(Session!);
+    public MatchOutcome Record() => LastOutcome = MatchRecorder.Record(root.Session!);
 
     public void Retry(bool assist)
     {
-        var r = _request.Clone();
+        var old = root.Request;
+        var r = old.Clone();
         r.Boosters = [];
-        r.Assist = assist || (r.Mode == GameMode.Campaign && _request.Assist);
+        r.Assist = assist || (r.Mode == GameMode.Campaign && old.Assist);
         r.Seed = r.Mode == GameMode.Daily ? (ulong)r.Day : GameClock.NewSeed();
-        StartSession(r);
+        root.StartSession(r);
     }
 
     public void NextLevel(int level)
     {
-        var r = _request.Clone();
+        var r = root.Request.Clone();
         (r.Level, r.Boosters, r.Assist, r.Seed) = (level, [], false, GameClock.NewSeed());
-        StartSession(r);
+        root.StartSession(r);
     }
 
     /// <summary>The series goes on in the same session; its music comes back with the new round.</summary>
     public void NextPvpRound()
     {
-        Session!.NextRound();
-        BuildRound();
-        PlayMusic();
+        root.Session!.NextRound();
+        root.BuildRound();
+        root.PlayMusic();
     }
 
     public void PvpRematch(bool swap)
     {
-        var r = _request.Clone();
+        var r = root.Request.Clone();
         if (swap)
         {
             r.Series?.SwapSides();
         }
         r.Series?.Rematch();
         r.Seed = GameClock.NewSeed();
-        StartSession(r);
+        root.StartSession(r);
     }
 
     public void GoHome(HomeTarget target)
@@ -143,7 +148,7 @@ public sealed partial class MatchSceneRoot
         SceneFlow.GoHome(target);
     }
 
-    private void Firework(Vector2 head, int k)
+    private static void Firework(Vector2 head, int k)
     {
         if (FxSystem.Instance is not { } fx)
         {

@@ -1,10 +1,21 @@
-using Larkspire.Engine;
+using System.Numerics;
 using Larkspire.Engine.Ui;
 
 namespace Larkspire.Shell;
 
-public sealed partial class UIManager
+/// <summary>
+/// The screens of one interface, bottom first: the top one is shown with its header bar, covered ones wait hidden
+/// for the way back and are built again on their return when they went stale meanwhile.
+/// </summary>
+internal sealed class ScreenStack(UIManager ui, UiElement screens, UiElement header)
 {
+    private readonly List<UiScreen> _stack = [];
+    private readonly HashSet<UiScreen> _stale = [];
+
+    public UiScreen? Current => _stack.Count > 0 ? _stack[^1] : null;
+
+    public int Count => _stack.Count;
+
     public void Push(UiScreen screen)
     {
         if (Current is { } covered)
@@ -35,19 +46,19 @@ public sealed partial class UIManager
         }
         else
         {
-            revealed.Ui = this;
+            revealed.Ui = ui;
             root.Node.Active = true;
             LayoutSettler.Attach(root);
-            BuildHeader(revealed);
+            HeaderBar.Build(header, revealed, ui.Back);
             Animate(root);
             revealed.OnShow();
         }
-        PaintBackground();
+        ui.PaintBackground();
     }
 
+    /// <summary>Destroys every stacked screen from the top down and starts again from this one.</summary>
     public void ResetTo(UiScreen screen)
     {
-        CloseAllModals();
         for (var i = _stack.Count - 1; i >= 0; i--)
         {
             Destroy(_stack[i]);
@@ -69,7 +80,6 @@ public sealed partial class UIManager
         Show(screen, animate: true);
     }
 
-    /// <summary>Pops back to the last stacked screen of that type; false when none is stacked.</summary>
     public bool PopTo<T>()
         where T : UiScreen
     {
@@ -85,7 +95,8 @@ public sealed partial class UIManager
         return true;
     }
 
-    public void Refresh()
+    /// <summary>Builds the top screen again at once, without its entrance.</summary>
+    public void RebuildCurrent()
     {
         if (Current is { } current)
         {
@@ -93,44 +104,34 @@ public sealed partial class UIManager
         }
     }
 
-    public void ShowModal(UiModal modal)
+    /// <summary>Every screen is built again before it is next shown; the top one is rebuilt at once.</summary>
+    public void RebuildAll()
     {
-        modal.Ui = this;
-        _modals.Add(modal);
-        BuildModal(modal, animate: true);
-    }
-
-    public void CloseModal(UiModal modal)
-    {
-        if (!_modals.Remove(modal))
+        foreach (var s in _stack)
         {
-            return;
+            _stale.Add(s);
         }
-        modal.OnClose();
-        modal.Root?.Node.Destroy();
-        modal.Root = null;
+        RebuildCurrent();
     }
 
-    public void CloseAllModals()
+    /// <summary>The covered screens are built again on their return.</summary>
+    public void MarkCoveredStale()
     {
-        for (var i = _modals.Count - 1; i >= 0; i--)
+        for (var i = 0; i < _stack.Count - 1; i++)
         {
-            if (i < _modals.Count)
-            {
-                CloseModal(_modals[i]);
-            }
+            _stale.Add(_stack[i]);
         }
     }
 
     private void Show(UiScreen screen, bool animate)
     {
-        screen.Ui = this;
-        var root = UiKit.Rect(_screens, screen.GetType().Name).Stretch();
+        screen.Ui = ui;
+        var root = UiKit.Rect(screens, screen.GetType().Name).Stretch();
         screen.Root = root;
         screen.Build(root);
         _stale.Remove(screen);
-        BuildHeader(screen);
-        PaintBackground();
+        HeaderBar.Build(header, screen, ui.Back);
+        ui.PaintBackground();
         LayoutSettler.Attach(root);
         if (animate)
         {
@@ -153,30 +154,15 @@ public sealed partial class UIManager
         screen.Root = null;
     }
 
-    private void BuildModal(UiModal modal, bool animate)
+    private static void Animate(UiElement root)
     {
-        var root = UiKit.Rect(_modalLayer, modal.GetType().Name).Stretch();
-        modal.Root = root;
-        var dim = UiKit.Box(root, "Dim", modal.Dim, 0);
-        dim.Element.Stretch();
-        dim.CatchesPointer = true;
-        if (modal.TapOutsideCloses)
+        var group = root.Node.Get<FadeGroup>() ?? root.Node.Add<FadeGroup>();
+        if (Feedback.ReduceMotion)
         {
-            dim.Node.Add<PointerEvents>().Click = _ => CloseModal(modal);
+            group.Alpha = 1;
+            return;
         }
-        var safe = UiKit.Rect(root, "SafeArea").Stretch();
-        safe.Node.Add<SafeArea>();
-        modal.Build(safe);
-        LayoutSettler.Attach(root);
-        if (animate)
-        {
-            Tween.Fade(root.Node.Add<FadeGroup>(), 0, 1, 0.18f, EaseType.OutQuad);
-        }
-    }
-
-    private void RebuildModal(UiModal modal)
-    {
-        modal.Root?.Node.Destroy();
-        BuildModal(modal, animate: false);
+        Tween.Fade(group, 0, 1, 0.22f, EaseType.OutQuad);
+        Tween.Scale(root.Node, new Vector2(0.97f), Vector2.One, 0.22f, EaseType.OutQuad);
     }
 }
