@@ -86,7 +86,7 @@ public sealed class CameraRig : Component
 
     public void Punch(float amount)
     {
-        if (ServiceLocator.Settings?.ReduceMotion == true)
+        if (MatchSettings.Current?.ReduceMotion == true)
         {
             return;
         }
