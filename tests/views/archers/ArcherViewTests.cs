@@ -86,11 +86,21 @@ public sealed class ArcherViewTests
         Assert.Equal(ArcherView.Mode.Idle, archer.CurrentMode);
     }
 
+    /// <summary>Every baked look, facing right and left in turn.</summary>
+    public static TheoryData<string, float> BakedLooks()
+    {
+        var data = new TheoryData<string, float>();
+        var folder = Path.Combine(AppContext.BaseDirectory, "Content", "Art", "Characters");
+        var looks = Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToArray();
+        for (var i = 0; i < looks.Length; i++)
+        {
+            data.Add(looks[i]!, i % 2 == 0 ? 1 : -1);
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData("ranger", 1)]
-    [InlineData("forest_warden", -1)]
-    [InlineData("hunter_moss", 1)]
-    [InlineData("shield_bearer", -1)]
+    [MemberData(nameof(BakedLooks))]
     public void A_fallen_archer_lies_on_the_ground_rather_than_in_it(string look, float facing)
     {
         using var game = new ArcherGame();
