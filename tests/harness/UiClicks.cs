@@ -22,9 +22,11 @@ public static class UiClicks
         {
             foreach (var root in scene.Roots) Collect(root, name, within, within is null, found);
         }
+        // A control that answers clicks wins over a holder of the same name (a dialog's "Safe" area and its "Safe" button).
+        var clickable = found.Where(e => e.Handler<IPointerClickHandler>() is not null).Concat(found.Where(e => e.Handler<IPointerClickHandler>() is null));
         string? covered = null;
         var hits = new List<UiGraphic>();
-        foreach (var element in found)
+        foreach (var element in clickable)
         {
             var centre = element.ToScreen(element.Rect.Center);
             // The front canvas takes the press, so the topmost hit over every canvas decides.

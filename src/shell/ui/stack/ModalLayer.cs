@@ -73,7 +73,7 @@ internal sealed class ModalLayer(UIManager ui, UiElement layer)
         {
             dim.Node.Add<PointerEvents>().Click = _ => Close(modal);
         }
-        var safe = UiKit.Rect(root, "SafeArea").Stretch();
+        var safe = UiKit.Rect(root, "Safe").Stretch();
         safe.Node.Add<SafeArea>();
         modal.Build(safe);
         LayoutSettler.Attach(root);
