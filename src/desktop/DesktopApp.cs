@@ -112,7 +112,10 @@ internal static unsafe class DesktopApp
             HomeSceneRoot.Register(loop);
             Match.MatchSceneRoot.Register(loop);
             loop.Scenes.Load(SceneNames.Boot);
-            Frames(window, display, platform, loop);
+            using (var frames = FrameLog.Open(Environment.GetEnvironmentVariable, log))
+            {
+                Frames(window, display, platform, loop, frames);
+            }
             loop.NotifyQuit();
             var clock = loop.Clock;
             log.Info($"quit after {clock.Frame} frames, {clock.Frame / Math.Max(clock.RealTime, 1e-3):F1} a second");
@@ -135,12 +138,12 @@ internal static unsafe class DesktopApp
         }
     }
 
-    private static void Frames(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop)
+    private static void Frames(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop, FrameLog? frames)
     {
         _looping = true;
         try
         {
-            Loop(window, display, platform, loop);
+            Loop(window, display, platform, loop, frames);
         }
         finally
         {
@@ -148,7 +151,7 @@ internal static unsafe class DesktopApp
         }
     }
 
-    private static void Loop(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop)
+    private static void Loop(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop, FrameLog? frames)
     {
         var pacer = new FramePacer();
         var paused = false;
@@ -166,9 +169,11 @@ internal static unsafe class DesktopApp
                 {
                     Handle(e, window, display, loop, ref paused, pacer);
                 }
+                frames?.Restart();
                 continue;
             }
             var dt = pacer.Tick();
+            frames?.Begin();
             var (pw, ph) = window.PixelSize;
             var canvas = window.Surface.Begin(pw, ph);
             if (canvas is null)
@@ -187,6 +192,7 @@ internal static unsafe class DesktopApp
                 window.Surface.Present();
                 window.ShowOnce();
             }
+            frames?.End();
             pacer.Wait(display.TargetFrameRate);
         }
     }

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Larkspire.Harness;
+using SkiaSharp;
+
+namespace Larkspire.Bench.Report;
+
+/// <summary>Runs frames of the real loop on the stepped clock, recording the draws, and keeps each frame's time and bytes.</summary>
+internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
+{
+    private readonly SKPictureRecorder _recorder = new();
+    private readonly SKRect _bounds = new(0, 0, game.Platform.Display.Width, game.Platform.Display.Height);
+    private readonly List<double> _ms = new(8192);
+    private long _bytes;
+    private long _recorderBytes = -1;
+
+    public int Count => _ms.Count;
+
+    public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
+
+    public double Worst => _ms.Count == 0 ? 0 : _ms.Max();
+
+    public double Percentile(double share)
+    {
+        if (_ms.Count == 0)
+        {
+            return 0;
+        }
+        var sorted = _ms.Order().ToList();
+        return sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
+    }
+
+    /// <summary>Bytes a frame allocated by the game, the recorder's own canvas and picture taken off.</summary>
+    public double OwnBytesPerFrame => _ms.Count == 0 ? 0 : Math.Max(0, _bytes / (double)_ms.Count - RecorderBytes);
+
+    /// <summary>What recording an empty picture allocates by itself: the bench's cost, not the game's.</summary>
+    public double RecorderBytes
+    {
+        get
+        {
+            if (_recorderBytes < 0)
+            {
+                const int Tries = 600;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                for (var i = 0; i < Tries; i++)
+                {
+                    _recorder.BeginRecording(_bounds);
+                    _recorder.EndRecording().Dispose();
+                }
+                _recorderBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / Tries;
+            }
+            return _recorderBytes;
+        }
+    }
+
+    public void Reset()
+    {
+        _ms.Clear();
+        _bytes = 0;
+    }
+
+    /// <summary>One drawn frame of 1/60 s, measured.</summary>
+    public void Frame()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        game.Loop.RunFrame(HeadlessRunner.FrameSeconds, _recorder.BeginRecording(_bounds));
+        _recorder.EndRecording().Dispose();
+        _ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        _bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Frame();
+        }
+    }
+
+    public void Dispose() => _recorder.Dispose();
+}
