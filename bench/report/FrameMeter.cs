@@ -10,6 +10,7 @@ internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
     private readonly SKPictureRecorder _recorder = new();
     private readonly SKRect _bounds = new(0, 0, game.Platform.Display.Width, game.Platform.Display.Height);
     private readonly List<double> _ms = new(8192);
+    private readonly List<long> _frameBytes = new(8192);
     private long _bytes;
     private long _recorderBytes = -1;
 
@@ -52,9 +53,17 @@ internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
         }
     }
 
+    /// <summary>How many frames allocated nothing of the game's, the recorder's own bytes taken off.</summary>
+    public int QuietFrames => _frameBytes.Count(b => b <= RecorderBytes);
+
+    /// <summary>The game's bytes in the frames that allocated any, on average.</summary>
+    public double BytesPerBusyFrame =>
+        _frameBytes.Where(b => b > RecorderBytes).Select(b => b - RecorderBytes).DefaultIfEmpty(0).Average();
+
     public void Reset()
     {
         _ms.Clear();
+        _frameBytes.Clear();
         _bytes = 0;
     }
 
@@ -66,7 +75,8 @@ internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
         game.Loop.RunFrame(HeadlessRunner.FrameSeconds, _recorder.BeginRecording(_bounds));
         _recorder.EndRecording().Dispose();
         _ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        _bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+        _bytes += _frameBytes[^1];
     }
 
     public void Frames(int count)

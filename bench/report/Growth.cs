@@ -24,8 +24,8 @@ internal static class Growth
         public override string ToString() => $"heap {Heap / 1048576.0:F1} MB, resident {Resident / 1048576.0:F1} MB";
     }
 
-    /// <summary>Round after round of the quick duel, each built, played in to its first aim and thrown away.</summary>
-    public static (Memory Before, Memory After) Rounds(int count)
+    /// <summary>Round after round of the quick duel, each built, played in to its first aim and thrown away: memory after each stretch of rounds.</summary>
+    public static Memory[] Rounds(int count, int stretches)
     {
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Difficulty = "easy", Seed = 1 });
         var root = game.Root;
@@ -39,12 +39,16 @@ internal static class Growth
         {
             Round(i);
         }
-        var before = Memory.Now();
-        for (var i = 0; i < count; i++)
+        var seen = new List<Memory> { Memory.Now() };
+        for (var s = 0; s < stretches; s++)
         {
-            Round(20 + i);
+            for (var i = 0; i < count; i++)
+            {
+                Round(20 + s * count + i);
+            }
+            seen.Add(Memory.Now());
         }
-        return (before, Memory.Now());
+        return [.. seen];
     }
 
     /// <summary>Menu screens opened over the home screen and closed again, each shown long enough to lay out and animate.</summary>

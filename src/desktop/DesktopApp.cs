@@ -189,6 +189,7 @@ internal static unsafe class DesktopApp
                 canvas.Translate(area.X, area.Y);
                 loop.RunFrame(dt, canvas);
                 canvas.Restore();
+                frames?.Present();
                 window.Surface.Present();
                 window.ShowOnce();
             }

@@ -5,7 +5,8 @@ namespace Larkspire.Desktop;
 
 /// <summary>
 /// Writes each frame's time to a file named by LARKSPIRE_FRAME_LOG, for measuring the real window: one line a frame,
-/// the milliseconds since the previous frame began and the milliseconds this one took to make and present. Off unless set.
+/// the milliseconds since the previous frame began, the milliseconds this one took to make and present, and of those the
+/// milliseconds spent presenting (where a software GL draws). Off unless set.
 /// </summary>
 internal sealed class FrameLog : IDisposable
 {
@@ -14,6 +15,7 @@ internal sealed class FrameLog : IDisposable
     private readonly FileStream _file;
     private readonly byte[] _line = new byte[64];
     private ulong _began;
+    private ulong _presenting;
     private ulong _previous;
     private int _unflushed;
 
@@ -37,7 +39,10 @@ internal sealed class FrameLog : IDisposable
         }
     }
 
-    public void Begin() => _began = SDL_GetTicksNS();
+    public void Begin() => _began = _presenting = SDL_GetTicksNS();
+
+    /// <summary>The frame is made; what follows is presenting it.</summary>
+    public void Present() => _presenting = SDL_GetTicksNS();
 
     /// <summary>Ends the frame begun last; written out about once a second, so a reader sees it while the game runs.</summary>
     public void End()
@@ -45,21 +50,28 @@ internal sealed class FrameLog : IDisposable
         var now = SDL_GetTicksNS();
         var interval = _previous == 0 ? 0 : (_began - _previous) / 1e6;
         _previous = _began;
-        if (interval.TryFormat(_line, out var n, "F3", CultureInfo.InvariantCulture) && _line.Length - n > 1)
+        var n = 0;
+        if (Put(interval, ref n) && Put((now - _began) / 1e6, ref n) && Put((now - _presenting) / 1e6, ref n))
         {
-            _line[n++] = (byte)' ';
-            if (((now - _began) / 1e6).TryFormat(_line.AsSpan(n), out var m, "F3", CultureInfo.InvariantCulture))
-            {
-                n += m;
-                _line[n++] = (byte)'\n';
-                _file.Write(_line, 0, n);
-            }
+            _line[n - 1] = (byte)'\n';
+            _file.Write(_line, 0, n);
         }
         if (++_unflushed >= 60)
         {
             _file.Flush();
             _unflushed = 0;
         }
+    }
+
+    private bool Put(double ms, ref int n)
+    {
+        if (!ms.TryFormat(_line.AsSpan(n), out var written, "F3", CultureInfo.InvariantCulture) || n + written >= _line.Length)
+        {
+            return false;
+        }
+        n += written;
+        _line[n++] = (byte)' ';
+        return true;
     }
 
     /// <summary>After a pause the gap is no frame of ours: the next line counts from the next frame.</summary>

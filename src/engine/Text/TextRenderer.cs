@@ -11,6 +11,9 @@ internal sealed class TextRenderer : IDisposable
     private readonly List<Piece> _pieces = [];
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    // Kept for the next build: a text change then makes only its blobs.
+    private readonly SKTextBlobBuilder _builder = new();
+    private readonly SKFont _font = new() { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None, LinearMetrics = true };
     private ushort[] _ids = new ushort[32];
     private SKPoint[] _points = new SKPoint[32];
 
@@ -24,7 +27,7 @@ internal sealed class TextRenderer : IDisposable
         Clear();
         var placed = layout.Placed;
         var i = 0;
-        using var builder = new SKTextBlobBuilder();
+        var builder = _builder;
         while (i < placed.Count)
         {
             var color = ColorOf(text, placed[i]);
@@ -69,6 +72,8 @@ internal sealed class TextRenderer : IDisposable
         Clear();
         _fill.Dispose();
         _stroke.Dispose();
+        _builder.Dispose();
+        _font.Dispose();
     }
 
     private static void Paint(SKCanvas canvas, in Piece p, float x, float y, SKPaint paint)
@@ -113,12 +118,10 @@ internal sealed class TextRenderer : IDisposable
                 _ids[k] = (ushort)GlyphOf(text, placed[start + k]).Id;
                 _points[k] = new SKPoint(placed[start + k].X, placed[start + k].Y);
             }
-            using var font = new SKFont(first.Font!.Typeface, em)
-            {
-                Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None,
-                LinearMetrics = true, Embolden = first.Embolden,
-            };
-            builder.AddPositionedRun(_ids.AsSpan(0, count), font, _points.AsSpan(0, count));
+            _font.Typeface = first.Font!.Typeface;
+            _font.Size = em;
+            _font.Embolden = first.Embolden;
+            builder.AddPositionedRun(_ids.AsSpan(0, count), _font, _points.AsSpan(0, count));
         }
     }
 
