@@ -22,6 +22,9 @@ internal sealed class TextRenderer : IDisposable
 
     public bool Empty => _pieces.Count == 0;
 
+    /// <summary>Where the glyphs and boxes reach, relative to the text box's top-left corner, before any outline.</summary>
+    public SKRect Bounds { get; private set; }
+
     public void Build(TextSource text, TextLayout layout)
     {
         Clear();
@@ -43,6 +46,13 @@ internal sealed class TextRenderer : IDisposable
             var blob = builder.Build();
             if (blob is not null) _pieces.Add(new Piece(blob, color, default));
         }
+        var bounds = SKRect.Empty;
+        foreach (var p in _pieces)
+        {
+            var box = p.Blob?.Bounds ?? p.Box;
+            bounds = bounds.IsEmpty ? box : SKRect.Union(bounds, box);
+        }
+        Bounds = bounds;
     }
 
     /// <summary>Draws with the top-left corner of the text box at (x, y); an outline goes behind every glyph.</summary>
@@ -65,6 +75,7 @@ internal sealed class TextRenderer : IDisposable
     {
         foreach (var p in _pieces) p.Blob?.Dispose();
         _pieces.Clear();
+        Bounds = SKRect.Empty;
     }
 
     public void Dispose()
