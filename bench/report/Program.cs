@@ -3,11 +3,17 @@ using Larkspire.Bench.Report;
 // The in-process figures, each against its limit: the busiest scene's own work and allocation per frame on the
 // stepped clock, and what memory is left after many rounds and many screen changes. bench/run adds the window's.
 //   --points  lists where the buttons sit on a 1266 x 585 window instead, to keep bench/run's clicks in step;
-//   --probe   lists the kinds of object that the chain's frames allocate, sampled by the runtime, instead.
+//   --probe   lists the kinds of object that the chain's frames allocate, sampled by the runtime, instead;
+//   --window  draws the night level in the real window as fast as it goes, whole and without each part, instead.
 const double WorkLimitMs = 2;
 if (args.Contains("--points"))
 {
     WindowPoints.Print();
+    return;
+}
+if (args.Contains("--window"))
+{
+    WindowChain.Run();
     return;
 }
 if (args.Contains("--probe"))
