@@ -4,6 +4,14 @@ using SkiaSharp;
 
 namespace Larkspire.Bench.Report;
 
+/// <summary>A surface that frames can be drawn to and presented on.</summary>
+internal interface IFrameTarget
+{
+    SKCanvas? Begin();
+
+    void Present();
+}
+
 /// <summary>Runs frames of the real loop on the stepped clock, recording the draws, and keeps each frame's time and bytes.</summary>
 internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
 {
@@ -14,11 +22,17 @@ internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
     private long _bytes;
     private long _recorderBytes = -1;
 
+    /// <summary>Where frames are drawn instead of a recorded picture: the real window, timed up to its present.</summary>
+    public IFrameTarget? Target { get; set; }
+
     public int Count => _ms.Count;
 
     public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
 
     public double Worst => _ms.Count == 0 ? 0 : _ms.Max();
+
+    /// <summary>How many frames took longer than this.</summary>
+    public int Over(double ms) => _ms.Count(m => m > ms);
 
     public double Percentile(double share)
     {
@@ -72,8 +86,16 @@ internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
-        game.Loop.RunFrame(HeadlessRunner.FrameSeconds, _recorder.BeginRecording(_bounds));
-        _recorder.EndRecording().Dispose();
+        if (Target is { } target)
+        {
+            game.Loop.RunFrame(HeadlessRunner.FrameSeconds, target.Begin());
+            target.Present();
+        }
+        else
+        {
+            game.Loop.RunFrame(HeadlessRunner.FrameSeconds, _recorder.BeginRecording(_bounds));
+            _recorder.EndRecording().Dispose();
+        }
         _ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         _bytes += _frameBytes[^1];

@@ -24,8 +24,11 @@ internal static class Growth
         public override string ToString() => $"heap {Heap / 1048576.0:F1} MB, resident {Resident / 1048576.0:F1} MB";
     }
 
-    /// <summary>Round after round of the quick duel, each built, played in to its first aim and thrown away: memory after each stretch of rounds.</summary>
-    public static Memory[] Rounds(int count, int stretches)
+    /// <summary>
+    /// Round after round of the quick duel, each built, played in to its first aim and thrown away: memory after each
+    /// stretch of rounds, and how many sounds the harness recorded meanwhile (it keeps every one, which the heap shows).
+    /// </summary>
+    public static (Memory[] Seen, int Sounds) Rounds(int count, int stretches)
     {
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Difficulty = "easy", Seed = 1 });
         var root = game.Root;
@@ -40,6 +43,7 @@ internal static class Growth
             Round(i);
         }
         var seen = new List<Memory> { Memory.Now() };
+        var sounds = game.Runner.Sounds.Count;
         for (var s = 0; s < stretches; s++)
         {
             for (var i = 0; i < count; i++)
@@ -48,7 +52,7 @@ internal static class Growth
             }
             seen.Add(Memory.Now());
         }
-        return [.. seen];
+        return ([.. seen], game.Runner.Sounds.Count - sounds);
     }
 
     /// <summary>Menu screens opened over the home screen and closed again, each shown long enough to lay out and animate.</summary>

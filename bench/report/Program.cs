@@ -4,7 +4,7 @@ using Larkspire.Bench.Report;
 // stepped clock, and what memory is left after many rounds and many screen changes. bench/run adds the window's.
 //   --points  lists where the buttons sit on a 1266 x 585 window instead, to keep bench/run's clicks in step;
 //   --probe   lists the kinds of object that the chain's frames allocate, sampled by the runtime, instead;
-//   --window  draws the night level in the real window as fast as it goes, whole and without each part, instead.
+//   --window  draws the night chain in the real window instead ("--window --parts": also without each part in turn).
 const double WorkLimitMs = 2;
 if (args.Contains("--points"))
 {
@@ -13,7 +13,7 @@ if (args.Contains("--points"))
 }
 if (args.Contains("--window"))
 {
-    WindowChain.Run();
+    WindowChain.Run(parts: args.Contains("--parts"));
     return;
 }
 if (args.Contains("--probe"))
@@ -48,8 +48,8 @@ using (var scene = new NightChain())
         $"{GC.CollectionCount(0) - collections} collections (the recorder's own {m.RecorderBytes} bytes a frame taken off)",
         m.OwnBytesPerFrame < 1, "0 bytes a frame");
 }
-var rounds = Growth.Rounds(200, stretches: 2);
+var (rounds, sounds) = Growth.Rounds(200, stretches: 2);
 Report.Growth("200 rounds", rounds[0], rounds[1]);
-Report.Growth("200 rounds more", rounds[1], rounds[2]);
+Report.Growth("200 rounds more", rounds[1], rounds[2], $" (the harness kept a record of each of the {sounds} sounds played in the 400)");
 var screens = Growth.Screens(500);
 Report.Growth("500 screen changes", screens.Before, screens.After);
