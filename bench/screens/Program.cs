@@ -69,13 +69,21 @@ foreach (var (name, make) in screens)
     var warm = times.Skip(Opens / 2).Order().ToList();
     Console.WriteLine($"open {name,-20} median {warm[warm.Count / 2],6:0.00} ms, slowest {warm[^1],6:0.00} ms (first {times[0],7:0.0} ms)");
 }
-// About 50 bytes a frame appear on whichever screens run idle after the first hundred seconds or so, whatever they show.
+// Once a minute the play time is added to the statistics and the save is written; that write is measured on its
+// own, and each screen's idle frames start just after one so that they show what the screen itself allocates.
 foreach (var (name, make) in new[] { screens[7], screens[9], screens[0], screens[2], screens[4], screens[6] })
 {
     ui.ResetTo(make());
     game.Run(1);
+    GameManager.Instance!.SaveNow();
     Console.WriteLine($"idle {name,-20} {Idle(draw: false),8:0.0} bytes a frame updated, {Idle(draw: true),8:0.0} drawn");
 }
+GameManager.Instance!.SaveNow();
+game.Run(GameManager.PlayTimeFlushSeconds - 1);
+var minute = GC.GetAllocatedBytesForCurrentThread();
+game.Run(2);
+minute = GC.GetAllocatedBytesForCurrentThread() - minute;
+Console.WriteLine($"the play-time save once a minute: {minute} bytes, {minute / (60.0 * GameManager.PlayTimeFlushSeconds):0.0} a frame over the minute");
 
 // The recorder's own canvas and picture, made every drawn frame, are the bench's and not the screen's.
 var recorded = GC.GetAllocatedBytesForCurrentThread();

@@ -9,5 +9,5 @@ return DesktopApp.Run();
 static void Stop(PosixSignalContext context)
 {
     // Outside the frame loop (a message box, the start) the signal ends the process as usual.
-    context.Cancel = DesktopApp.RequestStop();
+    context.Cancel = WindowLoop.RequestStop();
 }

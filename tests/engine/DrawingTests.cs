@@ -165,7 +165,6 @@ public sealed class DrawingTests
         run.Step();
         using var none = run.Picture();
         Assert.Equal(1, none.Width);
-        Assert.Equal(run.Loop.Cameras[0].Node.WorldPosition, run.Loop.Cameras[0].ScreenToWorld(new Vector2(3, 4)));
     }
 
     [Fact]
@@ -176,7 +175,6 @@ public sealed class DrawingTests
         main.Node.Position = new Vector2(2, 1);
         Assert.Equal(new Vector2(633, 292.5f), main.WorldToScreen(new Vector2(2, 1)));
         AssertNear(new Vector2(633 + 58.5f, 292.5f + 117), main.WorldToScreen(new Vector2(3, 3)));
-        AssertNear(new Vector2(3, 3), main.ScreenToWorld(new Vector2(633 + 58.5f, 292.5f + 117)));
         main.LayerMask = ~(1u << 31);
 
         var stage = new Node("stage", run.Loop) { Position = new Vector2(1000, 1000) };

@@ -31,7 +31,6 @@ public sealed class InputTests
         using var run = new HeadlessRunner();
         run.PressBack();
         Assert.True(run.Loop.Input.BackPressed);
-        Assert.True(run.Loop.Input.KeyPressed(Key.Escape));
         run.Step();
         Assert.False(run.Loop.Input.BackPressed);
         run.Type("é!");

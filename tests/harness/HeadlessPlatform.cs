@@ -2,14 +2,19 @@ using Larkspire.Engine;
 
 namespace Larkspire.Harness;
 
-/// <summary>The machine as a test sets it: a fixed screen, recording sound and log, a fake device, a set wall clock, a temporary data folder.</summary>
+/// <summary>
+/// The machine as a test sets it: a fixed screen, recording sound and log, a fake device, a set wall clock, and a
+/// temporary data folder, or the test's own folder when a second start of the game must find the first one's save.
+/// </summary>
 public sealed class HeadlessPlatform : IPlatform, IDisposable
 {
     private readonly string _folder;
+    private readonly bool _ownsFolder;
 
-    public HeadlessPlatform(Func<double> now)
+    public HeadlessPlatform(Func<double> now, string? dataFolder = null)
     {
-        _folder = Path.Combine(Path.GetTempPath(), "larkspire-test-" + Guid.NewGuid().ToString("N"));
+        _ownsFolder = dataFolder is null;
+        _folder = dataFolder ?? Path.Combine(Path.GetTempPath(), "larkspire-test-" + Guid.NewGuid().ToString("N"));
         Data = new DataFolder(_folder);
         Audio = new RecordingAudio(now);
     }
@@ -48,6 +53,10 @@ public sealed class HeadlessPlatform : IPlatform, IDisposable
 
     public void Dispose()
     {
+        if (!_ownsFolder)
+        {
+            return;
+        }
         try
         {
             Directory.Delete(_folder, recursive: true);

@@ -15,9 +15,10 @@ public sealed class HeadlessRunner : IDisposable
 
     private double _time;
 
-    public HeadlessRunner(string? contentRoot = null)
+    /// <summary>A data folder given here is the caller's: it is kept when the runner ends.</summary>
+    public HeadlessRunner(string? contentRoot = null, string? dataFolder = null)
     {
-        Platform = new HeadlessPlatform(() => _time);
+        Platform = new HeadlessPlatform(() => _time, dataFolder);
         Loop = new GameLoop(Platform, new Assets(contentRoot ?? Assets.DefaultRoot, Platform.Log));
     }
 

@@ -11,13 +11,16 @@ public static class UiClicks
     public static HeadlessRunner Click(this HeadlessRunner game, string name) =>
         game.Click(PointOf(game.Loop, name));
 
-    /// <summary>The screen point at the centre of a shown, uncovered element of that name.</summary>
-    public static Vector2 PointOf(GameLoop loop, string name)
+    /// <summary>
+    /// The screen point at the centre of a shown, uncovered element of that name; with a holder named, only one
+    /// inside that holder counts (many controls call their face "Button").
+    /// </summary>
+    public static Vector2 PointOf(GameLoop loop, string name, string? within = null)
     {
         var found = new List<UiElement>();
         foreach (var scene in new[] { loop.Scenes.Persistent, loop.Scenes.Active })
         {
-            foreach (var root in scene.Roots) Collect(root, name, found);
+            foreach (var root in scene.Roots) Collect(root, name, within, within is null, found);
         }
         string? covered = null;
         var hits = new List<UiGraphic>();
@@ -35,11 +38,12 @@ public static class UiClicks
             : $"\"{name}\" cannot be clicked: {covered}.");
     }
 
-    private static void Collect(Node node, string name, List<UiElement> found)
+    private static void Collect(Node node, string name, string? within, bool inside, List<UiElement> found)
     {
         if (!node.Active || node.IsDestroyed) return;
-        if (node.Name == name && node.Get<UiElement>() is { } element) found.Add(element);
-        foreach (var child in node.Children) Collect(child, name, found);
+        if (inside && node.Name == name && node.Get<UiElement>() is { } element) found.Add(element);
+        inside |= node.Name == within;
+        foreach (var child in node.Children) Collect(child, name, within, inside, found);
     }
 
     internal static bool IsWithin(UiElement hit, UiElement element)

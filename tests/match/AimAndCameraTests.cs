@@ -61,6 +61,104 @@ public sealed class AimAndCameraTests
     }
 
     [Fact]
+    public void A_drag_starts_where_the_pointer_came_down_even_when_it_moved_on_in_the_same_frame()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        Assert.True(game.UntilAim());
+        var display = game.Runner.Platform.Display;
+        var down = new Vector2(display.Width * 0.5f, display.Height * 0.5f);
+        game.Runner.Press(down).MoveTo(down + new Vector2(-60, 0)).Step();
+        var drag = game.Root.Drag!;
+        Assert.True(drag.Dragging);
+        Assert.Equal(down, drag.StartScreen);
+        game.Runner.Step();
+        Assert.Equal(60 / drag.PixelsPerDp, drag.DragDp, 2);
+        game.Runner.Release().Step();
+        Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 1));
+    }
+
+    [Theory]
+    [InlineData(1266, 585)]
+    [InlineData(1320, 540)]
+    public void While_aiming_at_targets_each_framed_target_stays_clear_of_the_bottom_corner_blocks(int width, int height)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Campaign, Level = 1, Seed = 3 },
+            p => p.Data.TutorialDone = true);
+        (game.Runner.Platform.Display.Width, game.Runner.Platform.Display.Height) = (width, height);
+        while (game.UntilAim() && game.Root.Ui.TopModal is Screens.IdeaCardModal)
+        {
+            game.Runner.Run(0.4);
+            game.Runner.Click("GotIt");
+        }
+        Assert.True(game.Root.Aiming);
+        game.Runner.Run(0.2);
+        var rig = game.Root.Rig;
+        var (left, right) = (rig.Goal.X - rig.GoalHalfWidth, rig.Goal.X + rig.GoalHalfWidth);
+        var corner = game.Root.Hud!.CornerShare * 2 * rig.GoalHalfWidth;
+        var m = game.M;
+        var targets = 0;
+        for (var p = 0; p < m.PropCount; p++)
+        {
+            if (m.GetProp(p).Kind != Rules.PropKind.Target)
+            {
+                continue;
+            }
+            var shape = m.PropShapeAt(p, m.Clock);
+            var (near, far) = ((float)(shape.Center.X - shape.Radius), (float)(shape.Center.X + shape.Radius));
+            Assert.True(near - left >= corner && right - far >= corner,
+                $"target {near:0.0}..{far:0.0} in a view {left:0.0}..{right:0.0} with corners {corner:0.0} wide");
+            targets++;
+        }
+        Assert.Equal(3, targets);
+    }
+
+    [Fact]
+    public void Drawing_to_full_power_ticks_at_each_tenth_and_a_tenth_crossed_upwards_again_ticks_again()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        Assert.True(game.UntilAim());
+        var log = game.Runner.Platform.Device.FakeVibrator!.Log;
+        int Ticks() => log.Count(v => v is { Kind: "one-shot", Ms: 8 });
+        var scale = game.Root.Ui.Canvas.ScaleFactor;
+        var display = game.Runner.Platform.Display;
+        var from = new Vector2(display.Width * 0.5f, display.Height * 0.5f);
+        game.Runner.Press(from).Step();
+        var before = Ticks();
+        for (var dp = 2; dp <= 200; dp += 2)
+        {
+            game.Runner.MoveTo(from - new Vector2(dp * scale, 0)).Step(0.05);
+        }
+        var drag = game.Root.Drag!;
+        Assert.Equal(1, drag.Power, 3);
+        Assert.Equal(10, Ticks() - before);
+        game.Runner.MoveTo(from - new Vector2(160 * scale, 0)).Step(0.05);
+        Assert.Equal(10, Ticks() - before);
+        game.Runner.MoveTo(from - new Vector2(200 * scale, 0)).Step(0.05);
+        Assert.Equal(11, Ticks() - before);
+    }
+
+    [Fact]
+    public void A_punch_zooms_in_by_six_percent_and_relaxes_on_real_time_while_the_game_is_frozen()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        var rig = game.Root.Rig;
+        TimeScaleDriver.Paused = true;
+        rig.Snap();
+        var rest = rig.Camera!.Size;
+        rig.Punch(1);
+        rig.Apply(0);
+        Assert.Equal(rest * 0.94f, rig.Camera.Size, 4);
+        game.Runner.Run(0.3);
+        Assert.InRange(rig.Camera.Size, rest * 0.94f, rest * 0.999f);
+        game.Runner.Run(0.4);
+        Assert.Equal(rest, rig.Camera.Size, 4);
+        ServiceLocator.Settings!.SetReduceMotion(true);
+        rig.Punch(1);
+        rig.Apply(0);
+        Assert.Equal(rest, rig.Camera.Size, 4);
+    }
+
+    [Fact]
     public void Two_archers_ten_metres_apart_get_the_narrowest_view_with_the_ground_low_on_screen()
     {
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });

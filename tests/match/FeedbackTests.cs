@@ -70,4 +70,97 @@ public sealed class FeedbackTests
         }
         Assert.Equal(hurt + 6, roster.ShownHp(me));
     }
+
+    [Fact]
+    public void A_headshot_call_stands_a_line_above_its_damage_number_however_wide_the_view()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 21 });
+        Assert.True(game.UntilAim());
+        var (juice, roster) = (game.Root.Juice, game.Root.Roster!);
+        var foe = roster.VisibleOnSide(1);
+        var head = roster.View(foe)!.HeadWorld;
+        foreach (var halfWidth in new[] { CameraRig.MinHalfWidth, CameraRig.MaxHalfWidth })
+        {
+            game.Root.Rig.Frame(head.X - halfWidth, head.X + halfWidth, 0, head.Y, 0.1f, float.NaN, 0);
+            game.Root.Rig.Snap();
+            game.Runner.Step();
+            game.Root.Numbers.Clear();
+            juice.BeginShot();
+            var hit = new MatchEvent { Kind = MatchEventKind.Hit, Fighter = foe, Source = 0, Zone = HitZone.Head, Amount = 24, Arrow = -1,
+                Prop = -1, Point = new Vec2(head.X, head.Y) };
+            juice.OnShotEvent(hit);
+            juice.OnShotEvent(hit with { Zone = HitZone.Body, Amount = 23 });
+            game.Runner.Step();
+            float Y(string text) => Floating(game).Single(l => l.Text == text).Element.AnchoredPosition.Y;
+            var (number, call) = (Y("\u221224"), Y(Loc.T("hud_headshot")));
+            Assert.True(call - number >= 31.5f, $"half-width {halfWidth}: the call stands {call - number} units above the number");
+            Assert.True(Y(Loc.T("hud_double")) - call >= 27.5f, $"half-width {halfWidth}: the double call crowds the headshot");
+        }
+    }
+
+    [Fact]
+    public void Every_sound_the_feedback_plays_is_found_while_the_scene_loads()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 8 });
+        Assert.True(game.UntilAim());
+        var juice = game.Root.Juice;
+        var foe = game.Root.Roster!.VisibleOnSide(1);
+        var at = game.M.GetFighter(foe).Feet;
+        var before = game.Runner.Sounds.Count;
+        foreach (var kind in Enum.GetValues<MatchEventKind>())
+        {
+            foreach (var tip in Enum.GetValues<ArrowTip>())
+            {
+                var e = new MatchEvent { Kind = kind, Fighter = foe, Source = 0, Zone = HitZone.Head, Amount = (int)AbilityKind.MeteorArrow,
+                    Tip = tip, Arrow = -1, Prop = -1, Point = at };
+                juice.BeginShot();
+                juice.OnShotEvent(e);
+                juice.OnTurnEvent(e);
+                juice.OnShotEvent(e with { Zone = HitZone.Body, Amount = (int)AbilityKind.StormBolt });
+                juice.OnShotEvent(e with { Amount = (int)AbilityKind.ClusterBomb });
+                juice.OnShotEvent(e with { Amount = (int)AbilityKind.TripleShot });
+                game.Root.M.GetFighter(foe).Hp = game.Root.M.GetFighter(foe).MaxHp;
+            }
+        }
+        game.Runner.Run(0.3);
+        var played = game.Runner.Sounds.Skip(before).Select(s => System.Text.RegularExpressions.Regex.Replace(s.Clip, "_v[123]$", ""))
+            .Distinct().ToList();
+        Assert.True(played.Count >= 25, $"only {played.Count} sounds were played");
+        Assert.All(played, id => Assert.Contains(id, FeedbackWarmUp.Sounds));
+    }
+
+    [Fact]
+    public void Each_event_floats_its_own_words_and_only_those()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 8 });
+        Assert.True(game.UntilAim());
+        var foe = game.Root.Roster!.VisibleOnSide(1);
+        var at = game.M.GetFighter(foe).Feet;
+        var e = new MatchEvent { Fighter = foe, Source = 0, Arrow = -1, Prop = -1, Point = at, Amount = 7 };
+        var cases = new (MatchEvent Event, string[] Shown, string[] NotShown)[]
+        {
+            (e with { Kind = MatchEventKind.Hit, Zone = HitZone.WeakSpot }, [Loc.T("hud_weak_spot"), "\u22127"], [Loc.T("hud_headshot")]),
+            (e with { Kind = MatchEventKind.ChainHit, Fighter = -1 }, [Loc.T("hud_zap")], ["\u22127"]),
+            (e with { Kind = MatchEventKind.TonicHit, Amount = 0 }, [Loc.T("hud_full_hp")], [Loc.F("hud_heal", 0)]),
+            (e with { Kind = MatchEventKind.BoosterUsed, Amount = 99 }, ["booster_99"], []),
+            (e with { Kind = MatchEventKind.RainOfLeaves }, [], []),
+        };
+        foreach (var (ev, shown, notShown) in cases)
+        {
+            game.Root.Numbers.Clear();
+            game.Root.Juice.BeginShot();
+            game.Root.Juice.OnShotEvent(ev);
+            var texts = Floating(game).Select(l => l.Text).ToList();
+            Assert.All(shown, t => Assert.Contains(t, texts));
+            Assert.All(notShown, t => Assert.DoesNotContain(t, texts));
+            if (shown.Length == 0)
+            {
+                Assert.Empty(texts);
+            }
+        }
+    }
+
+    private static IEnumerable<Larkspire.Engine.Ui.UiLabel> Floating(MatchGame game) =>
+        game.Root.Numbers.Node.Children.Select(n => n.Get<Larkspire.Engine.Ui.UiLabel>()).OfType<Larkspire.Engine.Ui.UiLabel>()
+            .Where(l => l.Node.Active);
 }

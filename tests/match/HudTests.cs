@@ -140,6 +140,87 @@ public sealed class HudTests
         Assert.Equal([ArrowTip.Fire, ArrowTip.Ice], tips);
     }
 
+    [Fact]
+    public void The_timer_turns_red_and_pops_only_in_a_humans_last_seconds()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 11 });
+        Assert.True(game.UntilAim());
+        var timer = game.Root.Hud!.Timer;
+        Assert.True(game.Runner.RunUntil(() => game.Root.TimerSeconds <= 3.2f, 60));
+        game.Runner.Step();
+        Assert.Equal(("4", HudLook.Navy, HudLook.Orange), (timer.Text, timer.LabelColor, timer.RingColor));
+        Assert.Equal(1, timer.Scale, 3);
+        Assert.True(game.Runner.RunUntil(() => timer.Text == "3", 5));
+        Assert.Equal(("3", Widgets.Red, Widgets.Red), (timer.Text, timer.LabelColor, timer.RingColor));
+        Assert.True(timer.Scale > 1.05f, $"the timer did not pop: scale {timer.Scale}");
+        game.Runner.Run(0.5);
+        Assert.Equal(1, timer.Scale, 3);
+    }
+
+    [Fact]
+    public void The_ability_button_greys_while_charging_breathes_when_ready_and_turns_gold_when_armed()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 11 });
+        Assert.True(game.UntilAim());
+        var me = game.M.CurrentFighter;
+        Assert.True(me.HasAbility);
+        var ability = game.Root.Hud!.Ability;
+        (me.AbilityChargeNeeded, me.AbilityCharge) = (3, 2);
+        game.Runner.Frames(2);
+        Assert.Equal(3, ability.PipsShown);
+        Assert.Equal([HudLook.Ring, HudLook.Ring, new Color(1, 1, 1, 0.5f)], Enumerable.Range(0, 3).Select(ability.Pip));
+        Assert.Equal(2 / 3f, ability.ChargeFill, 3);
+        Assert.Equal(0.85f, ability.Opacity, 3);
+        Assert.Equal(0, ability.GlowAlpha, 3);
+
+        me.AbilityCharge = 3;
+        var scales = new List<float>();
+        for (var i = 0; i < 40; i++)
+        {
+            game.Runner.Step();
+            scales.Add(ability.ButtonScale);
+        }
+        Assert.Equal(1, ability.Opacity, 3);
+        Assert.True(scales.Max() - scales.Min() > 0.02f, "a ready ability breathes");
+        Assert.True(ability.GlowAlpha > 0.2f);
+
+        game.Root.ToggleAbility();
+        game.Runner.Frames(2);
+        Assert.Equal(HudLook.Ring, ability.RingColor);
+        Assert.Equal(1, ability.ButtonScale, 3);
+        Assert.True(ability.GlowAlpha > 0.2f);
+
+        me.AbilityChargeNeeded = 6;
+        game.Runner.Frames(2);
+        Assert.Equal(4, ability.PipsShown);
+    }
+
+    [Fact]
+    public void A_panel_shows_a_hurt_face_after_a_hit_and_below_35_percent_and_a_normal_one_after_a_heal_above()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 11 });
+        Assert.True(game.UntilAim());
+        var (roster, juice, panel) = (game.Root.Roster!, game.Root.Juice, game.Root.Hud!.Panel(0));
+        var me = roster.VisibleOnSide(0);
+        var max = game.M.GetFighter(me).MaxHp;
+        var look = game.Root.Session!.Looks[me];
+        var (normal, hurt) = (ArtLibrary.Portrait(look, "normal"), ArtLibrary.Portrait(look, "hurt"));
+        Assert.NotNull(hurt);
+        Assert.NotSame(normal, hurt);
+
+        juice.Damage(me, max * 3 / 10, default, false);
+        Assert.Equal(HudLook.Number(max - max * 3 / 10), panel.Hp);
+        Assert.Equal(0.7f, panel.BarValue, 2);
+        Assert.Same(hurt, panel.Face);
+        foreach (var (share, face) in new[] { (0.34f, hurt), (0.35f, normal), (0.9f, normal) })
+        {
+            roster.ShowDamage(me, roster.ShownHp(me));
+            roster.ShowHeal(me, (int)MathF.Round(share * max));
+            game.Root.Hud.OnHpChanged(me);
+            Assert.Same(face, panel.Face);
+        }
+    }
+
     private static string Shown(UiElement root, string name, string contains)
     {
         foreach (var node in Descendants(root.Node))

@@ -62,5 +62,66 @@ public sealed class OverlayTests
         Assert.Equal((40, 80), (game.Settings.Data.Music, game.Settings.Data.Sfx));
     }
 
+    [Fact]
+    public void With_reduced_motion_the_banner_stands_at_full_size_and_the_handover_phone_and_a_hit_panel_keep_still()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = Larkspire.Progression.GameMode.QuickDuel, Seed = 8 });
+        Assert.True(game.UntilAim());
+        ServiceLocator.Settings!.SetReduceMotion(true);
+        var banner = game.Root.Banner;
+        banner.Show("Wave 2", null, 1.3f);
+        game.Runner.Step();
+        Assert.Equal(1, banner.Scale, 3);
+
+        var panel = game.Root.Hud!.Panel(0).Panel!;
+        var home = panel.AnchoredPosition;
+        var me = game.Root.Roster!.VisibleOnSide(0);
+        game.Root.Juice.Damage(me, 5, default, false);
+        game.Runner.Run(0.1);
+        Assert.Equal(home, panel.AnchoredPosition);
+
+        var pass = new PassModal("Kabir", () => { }, () => { });
+        game.Root.Ui.ShowModal(pass);
+        game.Runner.Run(0.5);
+        Assert.Equal(0, pass.PhoneY, 3);
+
+        ServiceLocator.Settings.SetReduceMotion(false);
+        game.Runner.Run(0.25);
+        Assert.True(MathF.Abs(pass.PhoneY) > 1, $"the phone should bob, y {pass.PhoneY}");
+        pass.Ready();
+        banner.Show("Wave 3", null, 1.3f);
+        game.Runner.Step();
+        Assert.True(banner.Scale < 0.9f, $"the banner should pop in, scale {banner.Scale}");
+    }
+
+    [Theory]
+    [InlineData("Profile")]
+    [InlineData("Settings")]
+    public void The_pause_dialog_opens_and_its_sound_switch_does_nothing_with_settings_but_no_profile_or_the_reverse(string missing)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = Larkspire.Progression.GameMode.QuickDuel, Seed = 8 });
+        Assert.True(game.UntilAim());
+        var service = typeof(ServiceLocator).GetProperty(missing)!;
+        var kept = service.GetValue(null);
+        service.SetValue(null, null);
+        try
+        {
+            game.Root.PauseGame();
+            game.Runner.Run(0.4);
+            var pause = Assert.IsType<PauseModal>(game.Root.Ui.TopModal);
+            Assert.True(PauseModal.SoundOn);
+            game.Runner.Click("Sound");
+            Assert.True(PauseModal.SoundOn);
+            Assert.Contains(Loc.T("pause_sound_on"), PauseModal.SoundLabel, StringComparison.Ordinal);
+            pause.Resume();
+            game.Runner.Run(0.2);
+            Assert.False(game.Root.Paused);
+        }
+        finally
+        {
+            service.SetValue(null, kept);
+        }
+    }
+
     private static IEnumerable<Larkspire.Engine.Node> Descendants(Larkspire.Engine.Node n) => n.Children.SelectMany(Descendants).Prepend(n);
 }

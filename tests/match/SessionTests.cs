@@ -118,6 +118,22 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void A_turn_left_to_run_out_ticks_at_three_two_and_one_seconds_and_passes_to_the_computer()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 5 });
+        Assert.True(game.UntilAim());
+        var audio = game.Runner.Platform.Audio;
+        var from = audio.Played.Count;
+        Assert.True(game.Runner.RunUntil(() => !game.Root.Aiming, 20));
+        Assert.Equal(MatchSceneRoot.Phase.Between, game.Root.CurrentPhase);
+        var ticks = audio.Played.Skip(from).Where(p => p.Clip.StartsWith(SoundId.TimerTick, StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, ticks.Count);
+        Assert.InRange(ticks[1].At - ticks[0].At, 0.95, 1.05);
+        Assert.InRange(ticks[2].At - ticks[1].At, 0.95, 1.05);
+        Assert.True(game.Runner.RunUntil(() => game.Root.AiTurnActive, 10));
+    }
+
+    [Fact]
     public void Under_the_autopilot_the_computer_takes_the_players_turn_and_shoots()
     {
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 6 });

@@ -1,4 +1,5 @@
 using Larkspire.Engine;
+using Larkspire.Engine.Ui;
 using Larkspire.Progression;
 using Larkspire.Rules;
 using Larkspire.Shell;
@@ -7,7 +8,7 @@ namespace Larkspire.Screens.Tests;
 
 public sealed class LoadoutTests
 {
-    private static MenuGame Open(LoadoutScreen screen, Action<Profile>? shape = null)
+    private static MenuGame Open(LoadoutScreen screen, Action<Profile>? shape = null, int width = 844, int height = 390)
     {
         var game = MenuGame.AtHome(p =>
         {
@@ -16,7 +17,7 @@ public sealed class LoadoutTests
                 p.MarkSeen(card);
             }
             shape?.Invoke(p);
-        });
+        }, width, height);
         game.Ui.Push(screen);
         game.Run(0.4);
         return game;
@@ -109,6 +110,27 @@ public sealed class LoadoutTests
         Assert.False(game.Ui.HasModal);
     }
 
+    [Theory]
+    [InlineData(844, 390)]
+    [InlineData(1980, 810)]
+    public void A_boss_card_that_also_offers_the_assist_keeps_its_start_button_inside_the_card(int width, int height)
+    {
+        using var game = Open(LoadoutScreen.Campaign(20), p =>
+        {
+            p.Level(20).Cleared = true;
+            p.Level(20).Stars = 2;
+            p.Level(20).LossesInARow = 3;
+        }, width, height);
+        var card = Assert.Single(Shown.Named(game.Ui.Canvas.Node, "Card"));
+        Assert.Single(Shown.Named(card, "Assist"));
+        var face = ScreenAudit.Bounds(card.Find("Face")!.Get<UiElement>()!);
+        // The column keeps its bottom margin of 14: the holder of the Start button and its edge plate stay above it.
+        var start = ScreenAudit.Bounds(Assert.Single(Shown.Named(card, "StartHolder")).Get<UiElement>()!);
+        var margin = (start.Min.Y - face.Min.Y) / game.Ui.Canvas.ScaleFactor;
+        Assert.True(margin >= 13, $"the Start button stands {14 - margin:0} units too low in its card");
+        Assert.Empty(ScreenAudit.Faults(game.Runner.Loop));
+    }
+
     [Fact]
     public void A_locked_trail_says_where_to_get_it_and_an_owned_one_is_equipped()
     {
@@ -122,7 +144,7 @@ public sealed class LoadoutTests
     [Fact]
     public void Text_helpers_read_as_the_card_shows_them()
     {
-        Assert.Equal(["0", "3 " + Icons.ArrowForward, Icons.ArrowBack + " 2"], new[] { 0, 3, -2 }.Select(ModeCardView.WindText));
+        Assert.Equal(["0", "3 " + Icons.ArrowForward, Icons.ArrowBack + " 2"], new[] { 0, 3, -2 }.Select(ModeOptions.WindText));
         Assert.Equal("<color=#FFD23F>\u2605</color><color=#FFD23F>\u2605</color><color=#FFFFFF60>\u2605</color>", ModeCardView.StarsText(2));
     }
 }

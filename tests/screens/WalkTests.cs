@@ -17,6 +17,7 @@ public sealed class WalkTests
                 {
                     data.Add(finished, theme, lang, 844, 390);
                     data.Add(finished, theme, lang, 1600, 900);
+                    data.Add(finished, theme, lang, 1980, 810);
                 }
             }
         }

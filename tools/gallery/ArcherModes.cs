@@ -62,7 +62,7 @@ public static class ArcherModes
         new("asleep", a => { a.SetLooks(InjuryStage.KnockedOut, ElementMarks.Bruised, false, false, false, false); a.KnockOut(); }, Cells: 2),
     ];
 
-    /// <summary>Writes the three pictures; returns how many archers they show.</summary>
+    /// <summary>Writes the pictures; returns how many archers the first rows show.</summary>
     public static int Write(string content, string output)
     {
         var looks = Directory.GetFiles(Path.Combine(content, "Art", "Characters"), "*.json")
@@ -77,6 +77,11 @@ public static class ArcherModes
         {
             Row(content, aiming[i..Math.Min(i + 7, aiming.Length)], 168, Path.Combine(output, $"archer-looks-aim-{i / 7 + 1}.png"));
         }
+        var fallen = looks.Select(l => new Shot(l!, a => a.KnockOut(), Look: l!, Cells: 2)).ToArray();
+        for (var i = 0; i < fallen.Length; i += 5)
+        {
+            Row(content, fallen[i..Math.Min(i + 5, fallen.Length)], 168, Path.Combine(output, $"archer-looks-fallen-{i / 5 + 1}.png"));
+        }
         return count;
     }
 
@@ -85,21 +90,25 @@ public static class ArcherModes
         ShellStatics.ResetAll();
         ArtLibrary.ResetRigs();
         using var runner = new HeadlessRunner(content);
-        var width = Cell * shots.Sum(s => s.Cells);
+        // A big look (the warden) gets a wider cell and a taller picture, so that its bow and crown show whole.
+        var sizes = shots.Select(s => MathF.Max(1, ArtLibrary.Rig(s.Look)?.Scale ?? 1)).ToArray();
+        var cells = shots.Select((s, i) => Cell * sizes[i]).ToArray();
+        var width = shots.Select((s, i) => cells[i] * s.Cells).Sum();
         runner.Platform.Display.Width = (int)(width * pixelsPerMetre);
-        runner.Platform.Display.Height = (int)(3.3f * pixelsPerMetre);
+        var tall = sizes.Max();
+        runner.Platform.Display.Height = (int)(3.3f * tall * pixelsPerMetre);
         var world = new Node("World", runner.Loop);
-        var camera = new Node("Camera", world) { Position = new Vector2(width / 2, 1.15f) }.Add<Camera>();
-        camera.Size = 1.65f;
+        var camera = new Node("Camera", world) { Position = new Vector2(width / 2, 1.15f * tall) }.Add<Camera>();
+        camera.Size = 1.65f * tall;
         camera.Background = Sky;
         Ground(world, width);
         var archers = new ArcherView[shots.Length];
         var left = new float[shots.Length];
         for (var i = 0; i < shots.Length; i++)
         {
-            left[i] = i == 0 ? 0 : left[i - 1] + Cell * shots[i - 1].Cells;
+            left[i] = i == 0 ? 0 : left[i - 1] + cells[i - 1] * shots[i - 1].Cells;
             // A wide cell leaves room behind the archer for its fall.
-            var spot = new Node("Spot" + i, world) { Position = new Vector2(left[i] + Cell * (shots[i].Cells - 0.5f), 0) };
+            var spot = new Node("Spot" + i, world) { Position = new Vector2(left[i] + cells[i] * (shots[i].Cells - 0.5f), 0) };
             archers[i] = ArcherView.Create(spot, shots[i].Look, facing: 1, baseOrder: 200);
             shots[i].Start(archers[i]);
         }

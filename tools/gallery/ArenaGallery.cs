@@ -18,6 +18,7 @@ public static class ArenaGallery
     private const float GroundLine = 74f / 390f;
     private const float Closest = 9.2f;
     private const float Widest = 24f;
+    private const float SceneAspect = 1688f / 780;
 
     public static int Write(string output)
     {
@@ -54,6 +55,24 @@ public static class ArenaGallery
         return count;
     }
 
+    /// <summary>
+    /// Every prop as the game draws it, by day above the reference picture when one is given, close on its left
+    /// part to judge the art beside the archer, and at night, where the light multiplies everything.
+    /// </summary>
+    public static void Scene(string output, string? reference)
+    {
+        using var runner = new HeadlessRunner();
+        var m = PropShowcase.Build();
+        var stem = Path.Combine(output, "scene");
+        Shoot(runner, m, TimeOfDay.Day, dark: false, SceneAspect, 10.6f, stem, centreX: 9.4f, shapes: false);
+        Shoot(runner, m, TimeOfDay.Day, dark: false, SceneAspect, 4.4f, stem + "-close", centreX: 3.2f, shapes: false);
+        Shoot(runner, m, TimeOfDay.Night, dark: false, SceneAspect, 10.6f, stem + "-night", centreX: 9.4f, shapes: false);
+        if (reference is not null)
+        {
+            Below(stem + ".png", reference);
+        }
+    }
+
     public static MatchState Duel(string id)
     {
         if (id == "mirror")
@@ -88,7 +107,8 @@ public static class ArenaGallery
         return (min, max);
     }
 
-    private static void Shoot(HeadlessRunner runner, MatchState m, TimeOfDay time, bool dark, float aspect, float halfWidth, string file, float? centreX = null)
+    private static void Shoot(HeadlessRunner runner, MatchState m, TimeOfDay time, bool dark, float aspect, float halfWidth, string file,
+        float? centreX = null, bool shapes = true)
     {
         var display = runner.Platform.Display;
         display.Height = 720;
@@ -109,7 +129,10 @@ public static class ArenaGallery
         using (var picture = runner.Picture())
         {
             picture.Save(file + ".png");
-            Outlines(picture, m, cam, camera.PixelsPerUnit, file + "-shapes.png");
+            if (shapes)
+            {
+                Outlines(picture, m, cam, camera.PixelsPerUnit, file + "-shapes.png");
+            }
         }
         root.Destroy();
         runner.Step();
@@ -183,6 +206,24 @@ public static class ArenaGallery
         using var image = SKImage.FromBitmap(bitmap);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(file, data.ToArray());
+    }
+
+    // The reference picture set below the scene at the scene's width, to judge the two side by side.
+    private static void Below(string file, string reference)
+    {
+        using var scene = SKBitmap.Decode(file);
+        using var other = SKBitmap.Decode(reference);
+        if (scene is null || other is null)
+        {
+            return;
+        }
+        var height = (int)(other.Height * (scene.Width / (float)other.Width));
+        using var surface = SKSurface.Create(new SKImageInfo(scene.Width, scene.Height + height));
+        using var picture = SKImage.FromBitmap(scene);
+        surface.Canvas.DrawImage(picture, 0, 0, Paints.Sampling);
+        using var image = SKImage.FromBitmap(other);
+        surface.Canvas.DrawImage(image, SKRect.Create(0, scene.Height, scene.Width, height), Paints.Sampling);
+        ContactSheet.Save(surface, file);
     }
 
     /// <summary>Stands in for the camera rig: places the arena around a fixed framing after every frame's work.</summary>

@@ -57,19 +57,6 @@ public sealed record BakedSprite(string Id, SKImage Texture, SKRect Rect, float 
         c.Restore();
     }
 
-    /// <summary>Draws the sprite fitted to a width in metres, pivot at (x, y).</summary>
-    public void DrawWidth(SKCanvas c, float x, float y, float pxPerM, float metres, bool flip = false, SKPaint? paint = null)
-    {
-        var s = metres / WidthM;
-        Draw(c, x, y, pxPerM, flip ? -s : s, s, paint);
-    }
-
-    public void DrawHeight(SKCanvas c, float x, float y, float pxPerM, float metres, bool flip = false, SKPaint? paint = null)
-    {
-        var s = metres / HeightM;
-        Draw(c, x, y, pxPerM, flip ? -s : s, s, paint);
-    }
-
     /// <summary>Nine-slice drawing into a box of the given size in metres, centred at (x, y).</summary>
     public void DrawSliced(SKCanvas c, float cx, float cy, float pxPerM, float wM, float hM)
     {
@@ -109,17 +96,4 @@ internal static class Paints
     public static readonly SKPaint Smooth = new() { IsAntialias = true };
 
     public static SKSamplingOptions Sampling => new(SKFilterMode.Linear, SKMipmapMode.None);
-
-    /// <summary>A paint that multiplies the picture by a colour, as the game's tint does.</summary>
-    public static SKPaint Tint(SKColor c) => new()
-    {
-        IsAntialias = true,
-        ColorFilter = SKColorFilter.CreateColorMatrix(
-        [
-            c.Red / 255f, 0, 0, 0, 0,
-            0, c.Green / 255f, 0, 0, 0,
-            0, 0, c.Blue / 255f, 0, 0,
-            0, 0, 0, c.Alpha / 255f, 0,
-        ]),
-    };
 }

@@ -1,3 +1,9 @@
+using System.Numerics;
+using Larkspire.Engine;
+using Larkspire.Harness;
+using Larkspire.Progression;
+using Larkspire.Rules;
+using Larkspire.Views.Arena;
 using SkiaSharp;
 
 namespace Larkspire.Gallery;
@@ -5,7 +11,9 @@ namespace Larkspire.Gallery;
 /// <summary>Close-ups of every place where pieces meet: island rows, backdrop seams, the rope and the nine-slices.</summary>
 public static class JoinSheet
 {
-    public static void Write(Art art, SKTypeface font, string file)
+    private static readonly Color Sheet = new(0x9F / 255f, 0xD8 / 255f, 1, 1);
+
+    public static void Write(Art art, SKTypeface font, string content, string file)
     {
         using var surface = SKSurface.Create(new SKImageInfo(1800, 1500));
         var c = surface.Canvas;
@@ -13,12 +21,11 @@ public static class JoinSheet
         using var label = new SKFont(font, 20);
         using var ink = new SKPaint { Color = new SKColor(0x2A, 0x1B, 0x30), IsAntialias = true };
 
-        // An island 4.3 m wide at the baked scale (200 px a metre): every mid seam and both cap joins show.
-        var v = new View(0, -0.6f, 1.5f, 1000, 600);
-        c.Save();
-        c.ClipRect(SKRect.Create(0, 0, 1000, 600));
-        new World(c, art, v).Island(-2.15f, 2.15f, [], [], decor: false);
-        c.Restore();
+        using (var island = Island(content))
+        using (var image = SKImage.FromBitmap(island))
+        {
+            c.DrawImage(image, 0, 0, Paints.Sampling);
+        }
         c.DrawText("island, 200 px/m", 10, 24, SKTextAlign.Left, label, ink);
 
         // Backdrops: the seam between two tiles in the middle of each strip.
@@ -70,5 +77,36 @@ public static class JoinSheet
             }
         }
         ContactSheet.Save(surface, file);
+    }
+
+    // An island 4.3 m wide as the arena view builds it, at the baked scale (200 px a metre), with its scenery
+    // taken away so that every mid seam and both cap joins show.
+    private static SKBitmap Island(string content)
+    {
+        using var runner = new HeadlessRunner(content);
+        runner.Platform.Display.Width = 1000;
+        runner.Platform.Display.Height = 600;
+        var a = new LevelArena(null);
+        a.Layout.Grounds.Clear();
+        a.Island(0, 4.3, 0);
+        a.Island(60, 2, 0);
+        var setup = new MatchSetup { Arena = a.Layout, Props = a.Props };
+        setup.Fighters.Add(new FighterSpec { Def = ArcherTable.Ranger(), Feet = new Vec2(60, 0) });
+        var root = new Node("Round", runner.Loop);
+        var arena = ArenaView.Create(root, new MatchState(setup), TimeOfDay.Day, dark: false, seed: 7);
+        foreach (var child in arena.Node.Children)
+        {
+            child.Active = child == arena.World;
+        }
+        foreach (var piece in arena.World.Children[0].Children)
+        {
+            piece.Active = piece.Name.StartsWith("Mid", StringComparison.Ordinal) || piece.Name.StartsWith("island_", StringComparison.Ordinal);
+        }
+        var camera = new Node("Camera", root) { Position = new Vector2(0, -0.6f) }.Add<Camera>();
+        camera.Size = 1.5f;
+        camera.Background = Sheet;
+        runner.Run(0.1);
+        using var picture = runner.Picture();
+        return SKBitmap.Decode(picture.Png());
     }
 }

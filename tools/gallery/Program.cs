@@ -1,7 +1,7 @@
 using Larkspire.Gallery;
 using SkiaSharp;
 
-// Usage: gallery [ui|arenas|screens|match] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set beside the scene>]
+// Usage: gallery [ui|arenas|screens|match] [--content <baked Content dir>] [--out <dir>] [--reference <picture to set below the scene>]
 // "ui" pictures the interface kit and the particle effects instead of the art; "arenas" only the arena views;
 // "screens" every menu screen and dialog (--only keeps the pictures whose name holds the given text);
 // "match" the running match.
@@ -51,12 +51,12 @@ foreach (var (name, atlas) in atlases)
 {
     ContactSheet.Write(atlas, font, Path.Combine(output, $"atlas-{name}.png"));
 }
-var art = new Art(atlases, content);
+var art = new Art(atlases);
 atlases.TryGetValue("arrows", out var arrows);
 var arrow = arrows?.Sprites.GetValueOrDefault("arrow_normal");
 var looks = ArcherSheet.Load(content);
-ArenaScene.Write(art, reference, Path.Combine(output, "scene.png"));
-JoinSheet.Write(art, font, Path.Combine(output, "joins.png"));
+ArenaGallery.Scene(output, reference);
+JoinSheet.Write(art, font, content, Path.Combine(output, "joins.png"));
 var arenas = ArenaGallery.Write(output);
 ArcherSheet.Write(looks, content, output, arrow);
 ArcherModes.Write(content, output);

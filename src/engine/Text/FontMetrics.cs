@@ -1,13 +1,8 @@
-using Hb = HarfBuzzSharp;
-
 namespace Larkspire.Engine.Text;
 
 /// <summary>A font's vertical measures as fractions of its size; heights up from the baseline, depths down.</summary>
 internal readonly record struct FontMetrics(float Ascent, float Descent, float LineGap, float CapHeight, bool IsIcon)
 {
-    /// <summary>From one baseline to the next with no extra spacing.</summary>
-    public float LineHeight => Ascent + Descent + LineGap;
-
     /// <summary>The band that looks centred: capitals for text, the glyph's own square for an icon font.</summary>
     public float OpticalTop => CapHeight;
 

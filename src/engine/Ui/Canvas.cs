@@ -87,9 +87,6 @@ public sealed class Canvas : Overlay
     /// <summary>Every catching graphic under a screen point, topmost first.</summary>
     public void RaycastAll(Vector2 screen, List<UiGraphic> hits) => UiRaycast.All(Root, screen, hits);
 
-    /// <summary>The topmost catching element under a screen point, or none.</summary>
-    public UiElement? ElementAt(Vector2 screen) => Router.TopAt(screen);
-
     /// <summary>Takes a press or wheel event of this frame for this canvas; false when a canvas in front took it.</summary>
     internal bool Claim(int eventIndex)
     {

@@ -21,8 +21,6 @@ internal sealed class PointerRouter(Canvas canvas)
     private bool _dragging, _inside, _clickable;
     private Vector2 _pressAt, _last;
 
-    public bool Pressing => _pressed is not null;
-
     public void Handle(Input input)
     {
         var events = input.Events;

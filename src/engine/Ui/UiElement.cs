@@ -98,13 +98,6 @@ public sealed class UiElement : Component
     /// <summary>The parent's row, column or grid sets this element's size and place.</summary>
     internal bool DrivenByParent => ParentElement?.Group is { Enabled: true, IsDestroyed: false } && Settings?.IgnoreLayout != true;
 
-    /// <summary>Sets the size, keeping the anchors: the size delta becomes what the anchors' span leaves.</summary>
-    public void SetSize(Vector2 size)
-    {
-        var parent = ParentElement?.Size ?? Vector2.Zero;
-        SizeDelta = size - parent * (_anchorMax - _anchorMin);
-    }
-
     /// <summary>Fills the parent with insets; an element that fills its parent is left out of the parent's layout.</summary>
     public UiElement Stretch(float left = 0, float top = 0, float right = 0, float bottom = 0)
     {

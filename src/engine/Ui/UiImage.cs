@@ -33,9 +33,6 @@ public sealed class UiImage : UiGraphic
     /// <summary>Keeps the sprite's shape, fitted and centred in the rectangle (simple and radial modes).</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>Scales the slice borders and tiles: canvas units per sprite pixel are this times reference / sprite pixels per unit.</summary>
-    public float PixelsPerUnitMultiplier { get; set; } = 1;
-
     /// <summary>The shown share of a radial fill, 0 to 1.</summary>
     public float Fill { get => _fill; set => _fill = Math.Clamp(value, 0, 1); }
 
@@ -48,7 +45,8 @@ public sealed class UiImage : UiGraphic
         if (Sprite is null || Color.A <= 0) return;
         var model = element.Node.WorldMatrix;
         var rect = element.Rect;
-        var unitsPerPixel = Canvas.ReferencePixelsPerUnit / Sprite.PixelsPerUnit / Math.Max(0.0001f, PixelsPerUnitMultiplier);
+        // Slice borders and tiles keep the sprite's own pixel size in canvas units.
+        var unitsPerPixel = Canvas.ReferencePixelsPerUnit / Sprite.PixelsPerUnit;
         switch (Mode)
         {
             case ImageMode.Sliced:

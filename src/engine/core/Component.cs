@@ -81,8 +81,6 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Node.Loop.Routines.StopAll(this);
-
     /// <summary>Removes this component from its node; harmless when repeated.</summary>
     public void Destroy()
     {
@@ -109,7 +107,7 @@ public abstract class Component
             return;
         }
         IsDestroyed = true;
-        Node.Loop.Unregister(this);
+        Node.Loop.Unregister();
         OnDestroy();
     }
 }

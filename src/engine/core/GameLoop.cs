@@ -130,7 +130,8 @@ public sealed class GameLoop
         _pendingStart.Add(c);
     }
 
-    internal void Unregister(Component c) => _removals = true;
+    /// <summary>A component was destroyed: the lists drop it at the end of the frame.</summary>
+    internal void Unregister() => _removals = true;
 
     private void StartPending()
     {

@@ -110,8 +110,6 @@ public sealed class Node
     /// <summary>Local space to world space.</summary>
     public Matrix3x2 WorldMatrix => Placement.World;
 
-    public Matrix3x2 LocalMatrix => Placement.Local;
-
     public Vector2 WorldPosition
     {
         get => WorldMatrix.Translation;

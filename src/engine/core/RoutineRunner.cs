@@ -20,17 +20,6 @@ internal sealed class RoutineRunner(Clock clock)
         return routine;
     }
 
-    public void StopAll(Component owner)
-    {
-        foreach (var r in _routines)
-        {
-            if (r.Owner == owner)
-            {
-                r.Stop();
-            }
-        }
-    }
-
     /// <summary>Routines started during this pass have already run to their first wait and are left for the next frame.</summary>
     public void Run()
     {

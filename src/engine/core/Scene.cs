@@ -5,16 +5,9 @@ public sealed class Scene
 {
     private readonly List<Node> _roots = [];
 
-    internal Scene(string name, bool persistent)
-    {
-        Name = name;
-        IsPersistent = persistent;
-    }
+    internal Scene(string name) => Name = name;
 
     public string Name { get; }
-
-    /// <summary>The scene that holds the nodes kept across loads.</summary>
-    public bool IsPersistent { get; }
 
     public IReadOnlyList<Node> Roots => _roots;
 

@@ -10,8 +10,8 @@ public sealed class Scenes
     internal Scenes(ILog log)
     {
         _log = log;
-        Active = new Scene("", persistent: false);
-        Persistent = new Scene("[Persistent]", persistent: true);
+        Active = new Scene("");
+        Persistent = new Scene("[Persistent]");
     }
 
     /// <summary>The scene new root nodes go into.</summary>
@@ -37,7 +37,7 @@ public sealed class Scenes
             return;
         }
         var old = Active;
-        Active = new Scene(name, persistent: false);
+        Active = new Scene(name);
         old.DestroyAll();
         build(Active);
         Loaded?.Invoke(Active);

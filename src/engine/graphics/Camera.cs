@@ -31,9 +31,6 @@ public sealed class Camera : Component
     /// <summary>A world position in screen points (pixels from the bottom-left of the target).</summary>
     public Vector2 WorldToScreen(Vector2 world) => Vector2.Transform(world, WorldToPoints());
 
-    public Vector2 ScreenToWorld(Vector2 screen) =>
-        Matrix3x2.Invert(WorldToPoints(), out var inv) ? Vector2.Transform(screen, inv) : Node.WorldPosition;
-
     public bool Sees(int layer) => (LayerMask & (1u << (layer & 31))) != 0;
 
     /// <summary>World units to target pixels with y down, as drawing wants.</summary>

@@ -12,7 +12,6 @@ public sealed class DrawContext
     private readonly VertexBatch _batch = new();
     private readonly Stack<float> _opacities = new();
     private SKCanvas _canvas = null!;
-    private int _clipDepth;
 
     internal DrawContext()
     {
@@ -45,33 +44,15 @@ public sealed class DrawContext
         View = ScreenView;
         Opacity = 1;
         _opacities.Clear();
-        _clipDepth = 0;
     }
 
-    internal void End()
-    {
-        Flush();
-        while (_clipDepth > 0)
-        {
-            PopClip();
-        }
-    }
+    internal void End() => Flush();
 
     /// <summary>The Skia canvas for drawing that is not a batched quad (text); batched draws are flushed first.</summary>
     internal SKCanvas Direct()
     {
         Flush();
         return _canvas;
-    }
-
-    /// <summary>The view as a Skia matrix, for drawing directly on the canvas.</summary>
-    internal SKMatrix ViewMatrix
-    {
-        get
-        {
-            var v = View;
-            return new SKMatrix(v.M11, v.M21, v.M31, v.M12, v.M22, v.M32, 0, 0, 1);
-        }
     }
 
     public void PushOpacity(float factor)
@@ -81,43 +62,6 @@ public sealed class DrawContext
     }
 
     public void PopOpacity() => Opacity = _opacities.Count > 0 ? _opacities.Pop() : 1;
-
-    /// <summary>Clips everything after it to a rectangle of the caller's space, until the matching <see cref="PopClip"/>.</summary>
-    public void PushClip(Rect rect, in Matrix3x2 model)
-    {
-        Flush();
-        _canvas.Save();
-        _clipDepth++;
-        var m = model * View;
-        var a = Vector2.Transform(rect.Min, m);
-        var b = Vector2.Transform(new Vector2(rect.XMax, rect.Y), m);
-        var c = Vector2.Transform(rect.Max, m);
-        var d = Vector2.Transform(new Vector2(rect.X, rect.YMax), m);
-        if (m.M12 == 0 && m.M21 == 0)
-        {
-            _canvas.ClipRect(SKRect.Create(Math.Min(a.X, c.X), Math.Min(a.Y, c.Y), Math.Abs(c.X - a.X), Math.Abs(c.Y - a.Y)));
-            return;
-        }
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(a.X, a.Y);
-        builder.LineTo(b.X, b.Y);
-        builder.LineTo(c.X, c.Y);
-        builder.LineTo(d.X, d.Y);
-        builder.Close();
-        using var path = builder.Detach();
-        _canvas.ClipPath(path, antialias: true);
-    }
-
-    public void PopClip()
-    {
-        if (_clipDepth == 0)
-        {
-            return;
-        }
-        Flush();
-        _canvas.Restore();
-        _clipDepth--;
-    }
 
     /// <summary>Fills the whole target with a colour.</summary>
     public void Clear(Color color)

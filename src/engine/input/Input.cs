@@ -32,19 +32,6 @@ public sealed class Input
     /// <summary>Queues an event for the next frame. Called by the host, between frames.</summary>
     public void Push(in InputEvent e) => _queue.Add(e);
 
-    /// <summary>The key went down this frame.</summary>
-    public bool KeyPressed(Key key)
-    {
-        foreach (var e in _frame)
-        {
-            if (e.Kind == InputKind.KeyDown && e.Key == key)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
     /// <summary>Marks the back press of this frame as used (an edit field ended by Escape takes it).</summary>
     public void ConsumeBack() => BackPressed = false;
 

@@ -12,10 +12,7 @@ public enum Key
     End,
     Left,
     Right,
-    Up,
-    Down,
     Tab,
-    Space,
     /// <summary>Select all (Ctrl+A).</summary>
     SelectAll,
     /// <summary>Copy (Ctrl+C).</summary>

@@ -21,7 +21,7 @@ public static class ArrowLooks
         _ => TipSprite(tip),
     };
 
-    public static string TipSprite(ArrowTip tip) => tip switch
+    private static string TipSprite(ArrowTip tip) => tip switch
     {
         ArrowTip.Normal => "arrow_normal", ArrowTip.Fire => "arrow_fire", ArrowTip.Electric => "arrow_electric",
         ArrowTip.Split => "arrow_split", ArrowTip.Bomb => "arrow_bomb", ArrowTip.Heavy => "arrow_heavy",
@@ -40,24 +40,25 @@ public static class ArrowLooks
         _ => Color.Clear,
     };
 
+    /// <summary>The trail cosmetic's colours, opacity and width; a trail whose id mentions a comet lingers longer.</summary>
     public static void StyleTrail(TrailRenderer trail, string id)
     {
-        if (id.Contains("sparkle", StringComparison.Ordinal))
+        var time = id.Contains("comet", StringComparison.Ordinal) ? 0.34f : 0.22f;
+        switch (id)
         {
-            Style(trail, [(0, new Color(1, 0.92f, 0.45f)), (1, new Color(1, 0.82f, 0.25f))], 0.9f, 0.08f, 0.22f);
-        }
-        else if (id.Contains("rainbow", StringComparison.Ordinal))
-        {
-            Style(trail, [(0, new Color(1, 0.37f, 0.64f)), (0.3f, new Color(1, 0.82f, 0.25f)), (0.6f, new Color(0.18f, 0.83f, 0.63f)),
-                (1, new Color(0.22f, 0.74f, 0.97f))], 0.95f, 0.12f, 0.22f);
-        }
-        else if (id.Contains("comet", StringComparison.Ordinal))
-        {
-            Style(trail, [(0, Color.White), (1, new Color(0.22f, 0.74f, 0.97f))], 0.95f, 0.16f, 0.34f);
-        }
-        else
-        {
-            Style(trail, [(0, Color.White), (1, Color.White)], 0.6f, 0.08f, 0.22f);
+            case "trail_sparkle" or "sparkle":
+                Style(trail, [(0, new Color(1, 0.92f, 0.45f)), (1, new Color(1, 0.82f, 0.25f))], alpha: 0.9f, width: 0.08f, time);
+                break;
+            case "trail_rainbow" or "rainbow":
+                Style(trail, [(0, new Color(1, 0.37f, 0.64f)), (0.3f, new Color(1, 0.82f, 0.25f)), (0.6f, new Color(0.18f, 0.83f, 0.63f)),
+                    (1, new Color(0.22f, 0.74f, 0.97f))], alpha: 0.95f, width: 0.12f, time);
+                break;
+            case "trail_comet" or "comet":
+                Style(trail, [(0, Color.White), (1, new Color(0.22f, 0.74f, 0.97f))], alpha: 0.95f, width: 0.16f, time);
+                break;
+            default:
+                Style(trail, [(0, Color.White), (1, Color.White)], alpha: 0.6f, width: 0.08f, time);
+                break;
         }
     }
 

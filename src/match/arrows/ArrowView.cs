@@ -26,8 +26,6 @@ public sealed class ArrowView : Component
 
     public bool Flying => _flying;
 
-    public bool Stuck => _stuck;
-
     public int PathIndex => _index;
 
     public ArrowPath Path => _path;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Larkspire.AI;
 using Larkspire.Engine;
 using Larkspire.Engine.Ui;
+using Larkspire.Progression;
 using Larkspire.Rules;
 using Larkspire.Shell;
 using Larkspire.Views.Arena;
@@ -10,9 +11,11 @@ namespace Larkspire.Match;
 
 /// <summary>
 /// The one component of the match scene: takes the pending request, builds each round's world and runs the turn
-/// cycle as a phase machine on game time. The HUD, overlays, result screen and tutorial call its public operations.
+/// cycle as a phase machine on game time. The HUD, overlays, result screen and tutorial call its public operations;
+/// the work itself is done by its collaborators: the intro, the turns, the shot playback, the after-shot sequence,
+/// the framing, the finish, the match texts and the player's controls.
 /// </summary>
-public sealed partial class MatchSceneRoot : Component
+public sealed class MatchSceneRoot : Component
 {
     public enum Phase
     {
@@ -27,28 +30,30 @@ public sealed partial class MatchSceneRoot : Component
         Result = 8,
     }
 
-    private readonly List<MatchEvent> _shotEvents = new(32), _turnEvents = new(16), _deferred = new(4);
-    private readonly List<float> _delayT = new(8);
-    private readonly List<Action?> _delayA = new(8);
-    private readonly ArrowPath?[] _ghost = new ArrowPath?[2];
+    private readonly DelayedActions _delays = new();
     private readonly List<Routine> _routines = new(4);
-    private readonly TipDef _tipScratch = new();
-    private Phase _phase = Phase.Loading;
-    private MatchRequest _request = null!;
+    private readonly MatchIntro _intro;
+    private readonly TurnCycle _turns;
+    private readonly ShotPlayback _playback;
+    private readonly AfterShotSequence _afterShot;
+    private readonly MatchFraming _framing;
+    private readonly MatchFinish _finish;
+    private readonly MatchTexts _texts;
+    private readonly PlayerControls _controls;
     private Node? _worldRoot;
-    private TrajectoryPreview? _preview;
-    private DragAim? _drag;
-    private UiElement _overlay = null!;
     private UiImage _flash = null!;
-    private MatchBanner _banner = null!;
-    private HudScreen? _hud;
-    private TutorialOverlay? _tutorial;
-    private MatchJuice _juice = null!;
-    private AiTurn? _ai;
-    private AiPlayer? _autopilot;
-    private int _lastHumanSide = -1;
-    private float _timerWarned = 99;
-    private bool _started, _keepPaused;
+
+    public MatchSceneRoot()
+    {
+        _intro = new MatchIntro(this);
+        _turns = new TurnCycle(this);
+        _playback = new ShotPlayback(this);
+        _afterShot = new AfterShotSequence(this);
+        _framing = new MatchFraming(this);
+        _finish = new MatchFinish(this);
+        _texts = new MatchTexts(this);
+        _controls = new PlayerControls(this);
+    }
 
     /// <summary>The live match scene's root, none outside the match.</summary>
     public static MatchSceneRoot? Current { get; private set; }
@@ -63,7 +68,7 @@ public sealed partial class MatchSceneRoot : Component
 
     public ArrowFlight? Arrows { get; private set; }
 
-    public TrajectoryPreview? Preview => _preview;
+    public TrajectoryPreview? Preview { get; private set; }
 
     public CameraRig Rig { get; private set; } = null!;
 
@@ -71,19 +76,19 @@ public sealed partial class MatchSceneRoot : Component
 
     public UIManager Ui { get; private set; } = null!;
 
-    public UiElement Overlay => _overlay;
+    public UiElement Overlay { get; private set; } = null!;
 
-    public MatchBanner Banner => _banner;
+    internal MatchBanner Banner { get; private set; } = null!;
 
-    public HudScreen? Hud => _hud;
+    public HudScreen? Hud { get; private set; }
 
-    public MatchJuice Juice => _juice;
+    public MatchJuice Juice { get; private set; } = null!;
 
-    public DragAim? Drag => _drag;
+    public DragAim? Drag { get; private set; }
 
-    public AiTurn? Ai => _ai;
+    public AiTurn? Ai => _turns.Ai;
 
-    public Phase CurrentPhase => _phase;
+    public Phase CurrentPhase { get; internal set; } = Phase.Loading;
 
     /// <summary>The computer plays every side; only tests and tools set it.</summary>
     public bool Autopilot { get; set; }
@@ -94,10 +99,24 @@ public sealed partial class MatchSceneRoot : Component
 
     public bool Paused { get; set; }
 
+    /// <summary>The coaching overlay while it is up.</summary>
+    internal TutorialOverlay? Tutorial { get; set; }
+
+    /// <summary>The request of the current session; retries and rematches clone it.</summary>
+    internal MatchRequest Request { get; private set; } = null!;
+
+    internal TurnCycle Turns => _turns;
+
+    internal ShotPlayback Playback => _playback;
+
+    internal AfterShotSequence AfterShot => _afterShot;
+
+    internal MatchFinish Finish => _finish;
+
     public static MatchRequest DefaultRequest() => new()
     {
-        Mode = Progression.GameMode.Campaign,
-        Level = Math.Clamp(ServiceLocator.Profile?.ContinueLevel ?? 1, 1, 20),
+        Mode = GameMode.Campaign,
+        Level = Math.Clamp(ServiceLocator.Profile?.ContinueLevel ?? 1, 1, WorldOne.LevelCount),
         Seed = GameClock.NewSeed(),
     };
 
@@ -110,9 +129,9 @@ public sealed partial class MatchSceneRoot : Component
 
     public void StartSession(MatchRequest request)
     {
-        _request = request;
+        Request = request;
         Session = new MatchSession(request);
-        _lastHumanSide = -1;
+        _turns.NewSession();
         BuildRound();
         PlayMusic();
     }
@@ -120,14 +139,13 @@ public sealed partial class MatchSceneRoot : Component
     public void BuildRound()
     {
         StopRoutines();
-        _delayT.Clear();
-        _delayA.Clear();
+        _delays.Clear();
         TimeScaleDriver.ResetAll();
         Paused = false;
         _worldRoot?.Destroy();
-        _tutorial?.Node.Destroy();
-        _tutorial = null;
-        _handoverSide = -1;
+        Tutorial?.Node.Destroy();
+        Tutorial = null;
+        _turns.NewRound();
         Numbers.Clear();
         var m = M;
         _worldRoot = new Node("World", Node);
@@ -140,31 +158,25 @@ public sealed partial class MatchSceneRoot : Component
         }
         Roster = new FighterRoster(_worldRoot, m, Session.Looks, Arena.Palette.Chars);
         Arrows = ArrowFlight.Create(_worldRoot);
-        _preview = TrajectoryPreview.Create(_worldRoot);
-        _drag?.Node.Destroy();
-        _drag = DragAim.Create(Node, m.Setup.Shot);
-        _drag.Began = OnDragBegan;
-        _drag.Released = OnDragReleased;
-        _drag.Cancelled = OnDragCancelled;
-        (_ghost[0], _ghost[1], _ai, _autopilot, AbilityArmed) = (null, null, null, null, false);
+        Preview = TrajectoryPreview.Create(_worldRoot);
+        Drag?.Node.Destroy();
+        Drag = DragAim.Create(Node, m.Setup.Shot);
+        _turns.Listen(Drag);
+        _playback.NewRound();
+        AbilityArmed = false;
         SelectedTip = TipChoice.Fallback(m.CurrentFighter, ArrowTip.Normal);
         Arena.SetWind(m.Wind);
         for (var i = 0; i < Roster.Count; i++)
         {
             Roster.View(i)?.SetArrowTip(ArrowTip.Normal);
         }
-        _hud = new HudScreen(this);
-        Ui.ResetTo(_hud);
-        _started = false;
-        Run(Intro());
+        Hud = new HudScreen(this);
+        Ui.ResetTo(Hud);
+        Run(_intro.Play());
     }
 
     /// <summary>Runs an action once the seconds of game time have passed; a new round drops what is pending.</summary>
-    public void Delay(float seconds, Action? action)
-    {
-        _delayT.Add(seconds);
-        _delayA.Add(action);
-    }
+    public void Delay(float seconds, Action? action) => _delays.Add(seconds, action);
 
     public void ScreenFlash(Color color, float seconds)
     {
@@ -189,9 +201,72 @@ public sealed partial class MatchSceneRoot : Component
         {
             return;
         }
-        audio.PlayMusic(s.LevelDef is { Goal: Progression.GoalKind.Boss } ? "mus_boss"
-            : s.Mode != Progression.GameMode.Campaign ? "mus_duel" : "mus_world1");
+        audio.PlayMusic(s.LevelDef is { Goal: GoalKind.Boss } ? SoundId.MusicBoss
+            : s.Mode != GameMode.Campaign ? SoundId.MusicDuel : SoundId.MusicWorld1);
     }
+
+    // The turn cycle, as the HUD, the overlays and the tools reach it.
+    public bool AwaitingHandover => _turns.AwaitingHandover;
+    public void StartAim(int side) => _turns.StartAim(side);
+
+    // The shot and its playback.
+    public int Shooter => _playback.Shooter;
+    public IReadOnlyList<MatchEvent> ShotEvents => _playback.ShotEvents;
+    public IReadOnlyList<MatchEvent> TurnEvents => _playback.TurnEvents;
+    public IReadOnlyList<MatchEvent> DeferredEvents => _playback.DeferredEvents;
+    public bool ShootNow(ShotInput input) => _playback.ShootNow(input);
+    public void SplitEvents(IReadOnlyList<MatchEvent> events) => _playback.SplitEvents(events);
+    public static bool IsTurnKind(MatchEventKind kind) => ShotPlayback.IsTurnKind(kind);
+    public void RecordStats(ShotResult? shot, float aimSeconds) => _playback.RecordStats(shot, aimSeconds);
+    public string TrailFor(int side) => _playback.TrailFor(side);
+
+    // What the camera looks at.
+    public void FrameAim(bool snap) => _framing.FrameAim(snap);
+    public void FrameFlight() => _framing.FrameFlight();
+    public void FrameImpact() => _framing.FrameImpact();
+    public void FrameOverview() => _framing.FrameOverview();
+
+    // The end of the match and the result screen's actions.
+    public MatchOutcome? LastOutcome => _finish.LastOutcome;
+    public MatchOutcome Record() => _finish.Record();
+    public void Retry(bool assist) => _finish.Retry(assist);
+    public void NextLevel(int level) => _finish.NextLevel(level);
+    public void NextPvpRound() => _finish.NextPvpRound();
+    public void PvpRematch(bool swap) => _finish.PvpRematch(swap);
+    public void GoHome(HomeTarget target) => _finish.GoHome(target);
+    public HomeTarget ResultHomeTarget => MatchTexts.HomeTargetFor(Session?.Mode ?? GameMode.Campaign);
+    public static HomeTarget HomeTargetFor(GameMode mode) => MatchTexts.HomeTargetFor(mode);
+
+    // What the HUD shows.
+    public bool Aiming => CurrentPhase == Phase.Aim;
+    public bool AiTurnActive => CurrentPhase == Phase.Ai;
+    public bool InFlight => CurrentPhase is Phase.Flight or Phase.Resolve;
+    public bool IsOverPhase => CurrentPhase is Phase.Over or Phase.Result;
+    public bool TutorialActive => Tutorial is not null;
+    public float TimerSeconds => Session is null || Session.Mode == GameMode.Training || Tutorial is not null
+        ? -1 : (float)Math.Max(0, M.TurnTimeLeft);
+    public int LabelKey => _texts.LabelKey;
+    public string TurnLabel => _texts.TurnLabel;
+    public string NameOnSide(int side) => _texts.NameOnSide(side);
+    public void IntroTexts(out string title, out string subtitle) => _texts.IntroTexts(out title, out subtitle);
+
+    public Vector2 ShooterScreen(out Vector2 chest) => _texts.ShooterScreen(out chest);
+
+    // The player's controls.
+    public void SelectTip(ArrowTip tip) => _controls.SelectTip(tip);
+    public void ToggleAbility() => _controls.ToggleAbility();
+    public void PauseGame() => _controls.PauseGame();
+    public void ResumeGame() => _controls.ResumeGame();
+
+    public void PauseClosed() => _controls.PauseClosed();
+    public void OpenSettings() => _controls.OpenSettings();
+    public void HudShown() => _controls.HudShown();
+    public void RestartMatch() => _controls.RestartMatch();
+    public void QuitMatch() => _controls.QuitMatch();
+    public void OnRootBack() => _controls.OnRootBack();
+    public void FinishTutorial() => _controls.FinishTutorial();
+    public void Toast(string text) => Ui.Toast(text);
+    public void OnShownHpChanged(int fighter) => Hud?.OnHpChanged(fighter);
 
     protected override void Start()
     {
@@ -200,19 +275,19 @@ public sealed partial class MatchSceneRoot : Component
         TimeScaleDriver.Ensure(Node);
         TimeScaleDriver.ResetAll();
         ScreenShake.Clear();
-        _request = SceneFlow.PendingMatch ?? DefaultRequest();
+        Request = SceneFlow.PendingMatch ?? DefaultRequest();
         Rig = CameraRig.Create(Node);
         Ui = UIManager.Create("MatchUI", 10);
         Ui.RootBack = OnRootBack;
-        _overlay = UiKit.Stretch(UiKit.Rect(Ui.SafeRoot, "MatchOverlay"));
-        Numbers = DamageNumbers.Create(_overlay);
+        Overlay = UiKit.Stretch(UiKit.Rect(Ui.SafeRoot, "MatchOverlay"));
+        Numbers = DamageNumbers.Create(Overlay);
         Numbers.SetCamera(Rig.Camera);
-        _banner = MatchBanner.Create(_overlay);
+        Banner = MatchBanner.Create(Overlay);
         _flash = UiKit.Box(Ui.Canvas.Root, "Flash", Color.White.WithAlpha(0), 0);
         UiKit.Stretch(_flash.Node.Get<UiElement>()!);
         _flash.CatchesPointer = false;
-        _juice = new MatchJuice(this);
-        StartSession(_request);
+        Juice = new MatchJuice(this);
+        StartSession(Request);
     }
 
     protected override void Update()
@@ -222,35 +297,29 @@ public sealed partial class MatchSceneRoot : Component
             return;
         }
         var dt = Clock.Delta;
-        RunDelays(dt);
+        _delays.Run(dt);
         Roster?.Tick(dt);
-        if (_drag is { } drag)
+        if (Drag is { } drag)
         {
-            drag.Allowed = _phase == Phase.Aim && !Paused && !Ui.HasModal && _started;
+            drag.Allowed = CurrentPhase == Phase.Aim && !Paused && !Ui.HasModal && _intro.Started;
             drag.PixelsPerDp = Ui.Canvas.ScaleFactor;
         }
-        switch (_phase)
+        switch (CurrentPhase)
         {
             case Phase.Aim:
-                AimFrame(dt);
+                _turns.AimFrame(dt);
                 break;
             case Phase.Ai:
-                AiFrame(dt);
+                _turns.AiFrame(dt);
                 break;
             case Phase.Flight:
-                FlightFrame(dt);
+                _playback.FlightFrame(dt);
                 break;
             case Phase.Resolve:
-                _hold -= dt;
-                FrameImpact();
-                if (_hold <= 0)
-                {
-                    _phase = Phase.Between;
-                    Run(AfterShot());
-                }
+                _playback.ResolveFrame(dt);
                 break;
         }
-        if (_phase is not (Phase.Flight or Phase.Resolve))
+        if (CurrentPhase is not (Phase.Flight or Phase.Resolve))
         {
             Arena?.TrackClock(M.Clock);
         }
@@ -258,7 +327,7 @@ public sealed partial class MatchSceneRoot : Component
 
     protected override void OnPause(bool paused)
     {
-        if (paused && _phase is not (Phase.Loading or Phase.Result) && Session is not null && !Paused)
+        if (paused && CurrentPhase is not (Phase.Loading or Phase.Result) && Session is not null && !Paused)
         {
             PauseGame();
         }
@@ -275,28 +344,16 @@ public sealed partial class MatchSceneRoot : Component
         ServiceLocator.Audio?.Burning(false);
     }
 
-    private void RunDelays(float dt)
-    {
-        var count = _delayT.Count;
-        for (var i = count - 1; i >= 0; i--)
-        {
-            if (i >= _delayT.Count)
-            {
-                continue;
-            }
-            _delayT[i] -= dt;
-            if (_delayT[i] > 0)
-            {
-                continue;
-            }
-            var action = _delayA[i];
-            _delayT.RemoveAt(i);
-            _delayA.RemoveAt(i);
-            action?.Invoke();
-        }
-    }
+    /// <summary>Starts a routine of this scene that the next round build stops.</summary>
+    internal void Run(IEnumerator<Wait?> body) => Track(StartRoutine(body));
 
-    private void Run(IEnumerator<Wait?> body) => Track(StartRoutine(body));
+    /// <summary>Runs a routine inside another one, which waits for it to finish.</summary>
+    internal Wait Inner(IEnumerator<Wait?> body)
+    {
+        var routine = StartRoutine(body);
+        Track(routine);
+        return routine;
+    }
 
     private void Track(Routine routine)
     {

@@ -67,7 +67,7 @@ public static class MatchRecorder
             o.OfferAssist = LossHelp.OfferAssist(c.LossesInARow) && !s.Request.Assist;
         }
         o.NextLevel = level.Number + 1;
-        o.HasNextLevel = r.Won && level.Number < 20;
+        o.HasNextLevel = r.Won && level.Number < WorldOne.LevelCount;
     }
 
     private static void QuickDuel(MatchSession s, Profile p, MatchOutcome o, string archerId)

@@ -94,11 +94,11 @@ public sealed class AbilityButton(MatchSceneRoot root)
         var index = TipTray.TrayFighter(session);
         if (index < 0)
         {
-            SetActive(_rt, false);
+            HudLook.SetActive(_rt, false);
             return;
         }
         var f = m.GetFighter(index);
-        SetActive(_rt, f.HasAbility);
+        HudLook.SetActive(_rt, f.HasAbility);
         if (!f.HasAbility)
         {
             return;
@@ -123,7 +123,7 @@ public sealed class AbilityButton(MatchSceneRoot root)
         var pips = Math.Clamp(f.AbilityChargeNeeded, 1, 4);
         for (var i = 0; i < _pips.Length; i++)
         {
-            SetActive(_pips[i].Element, i < pips);
+            HudLook.SetActive(_pips[i].Element, i < pips);
             _pips[i].Color = i < charge ? HudLook.Ring : PipOff;
         }
     }
@@ -134,16 +134,8 @@ public sealed class AbilityButton(MatchSceneRoot root)
         {
             return;
         }
-        var breathe = _shownReady && !_shownArmed && !Feel.ReduceMotion;
+        var breathe = _shownReady && !_shownArmed && !Feedback.ReduceMotion;
         _button.Node.Scale = new Vector2(breathe ? 1 + 0.06f * MathF.Sin(2 * MathF.PI * t / 1.2f) : 1);
         _glow.Color = GlowColor with { A = _shownReady || _shownArmed ? 0.55f + 0.25f * MathF.Sin(5 * t) : 0 };
-    }
-
-    private static void SetActive(UiElement e, bool on)
-    {
-        if (e.Node.Active != on)
-        {
-            e.Node.Active = on;
-        }
     }
 }

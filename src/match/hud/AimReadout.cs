@@ -56,10 +56,7 @@ public sealed class AimReadout(MatchSceneRoot root)
         }
         var drag = _r.Drag;
         var live = drag is { IsDestroyed: false, Dragging: true } && _r.Aiming;
-        if (_layer.Node.Active != live)
-        {
-            _layer.Node.Active = live;
-        }
+        HudLook.SetActive(_layer, live);
         if (!live)
         {
             return;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Engine.Text;
@@ -12,22 +11,21 @@ namespace Larkspire.Match;
 /// <summary>One side's panel in the top band: portrait, name, hit points with a damage ghost, the turn ring and the status icons.</summary>
 public sealed class FighterPanel(MatchSceneRoot root, int side)
 {
-    private static readonly Color GreyBlue = Color.FromBytes(154, 163, 181, 255);
-
     private readonly MatchSceneRoot _r = root;
     private readonly int _side = side;
-    private UiElement? _panel, _status, _gauntlet;
+    private readonly StatusRow _status = new();
+    private UiElement? _panel, _gauntlet;
     private UiImage? _ring, _avatar, _face;
     private UiLabel? _name, _hp;
     private ProgressBar? _bar;
-    private int _shownFighter = -2, _shownHp = -1, _shownStatus = -1;
+    private int _shownFighter = -2, _shownHp = -1;
     private float _restScale = 1;
+    private UiElement? _shaking;
+    private Vector2 _home;
+    private Action<float>? _shakeStep;
+    private Action? _shakeDone;
 
     public UiElement? Panel => _panel;
-
-    internal UiElement? Gauntlet => _gauntlet;
-
-    internal UiElement? Status => _status;
 
     internal string Name => _name?.Text ?? "";
 
@@ -37,8 +35,6 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
 
     internal Sprite? Face => _face?.Sprite;
 
-    internal bool RingOn => _ring is { Enabled: true };
-
     public static Color HpColor(int side, bool colorBlind) => (side, colorBlind) switch
     {
         (0, false) => UiKit.Hex(0x12A67A),
@@ -47,18 +43,9 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         _ => UiKit.Hex(0xF59E0B),
     };
 
-    public static int StatusSignature(Fighter f)
-    {
-        var s = f.Status;
-        var bits = (s.IsBurning ? 1 : 0) | (s.IsPoisoned ? 2 : 0) | (s.PendingStunSeconds > 0 ? 4 : 0)
-            | (s.PendingDrawSlow > 0 || s.ActiveDrawSlow > 0 ? 8 : 0) | (f.HasBubble ? 16 : 0) | (f.HelmetLeft ? 32 : 0)
-            | (f.MultiArrowLeft ? 64 : 0) | (f.Enraged ? 128 : 0);
-        return bits | f.Index << 8;
-    }
-
     public void Build(UiElement top, bool big, bool colorBlind)
     {
-        (_shownFighter, _shownHp, _shownStatus) = (-2, -1, -1);
+        (_shownFighter, _shownHp) = (-2, -1);
         var right = _side == 1;
         _panel = right
             ? UiKit.Rect(top, "Panel1").At(Vector2.One, Vector2.One, new Vector2(0, -2), new Vector2(232, 50))
@@ -73,10 +60,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         UiKit.Border(bg, HudLook.GlassLine, 25, 1.5f);
         BuildAvatar(right);
         BuildWords(right, colorBlind);
-        _status = right
-            ? UiKit.Rect(top, "Status1").At(Vector2.One, Vector2.One, new Vector2(-14, -56), new Vector2(220, 22))
-            : UiKit.TopLeft(UiKit.Rect(top, "Status0"), 70, 56, 220, 22);
-        UiKit.Row(_status, 4, right ? Alignment.MiddleRight : Alignment.MiddleLeft);
+        _status.Build(top, right);
         if (right)
         {
             _gauntlet = UiKit.Rect(top, "Gauntlet").At(Vector2.One, Vector2.One, new Vector2(-244, -4), new Vector2(40, 10));
@@ -85,7 +69,11 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
     }
 
     /// <summary>Forgets what was shown, so the next update redraws the panel without animation.</summary>
-    public void Forget() => (_shownFighter, _shownStatus) = (-2, -1);
+    public void Forget()
+    {
+        _shownFighter = -2;
+        _status.Forget();
+    }
 
     public void Update(bool animate, Action rebuildGauntlet)
     {
@@ -97,11 +85,11 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         var v = roster.VisibleOnSide(_side);
         if (_side == 1 && m.IsSolo)
         {
-            SetActive(_panel, false);
-            SetActive(_status!, false);
+            HudLook.SetActive(_panel, false);
+            _status.Hide();
             return;
         }
-        SetActive(_panel, v >= 0);
+        HudLook.SetActive(_panel, v >= 0);
         if (v < 0)
         {
             return;
@@ -123,7 +111,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         {
             var prev = _shownHp;
             _shownHp = hp;
-            _hp!.Text = hp.ToString(CultureInfo.InvariantCulture);
+            _hp!.Text = HudLook.Number(hp);
             var share = hp / (float)Math.Max(1, f.MaxHp);
             _bar!.SetValue(share, animate);
             var hurt = (prev >= 0 && hp < prev) || hp <= 0 || hp / (float)f.MaxHp < 0.35f;
@@ -133,7 +121,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
             }
         }
         _ring!.Enabled = !_r.IsOverPhase && m.CurrentSide == _side && m.Phase == MatchPhase.Aiming;
-        UpdateStatus(f);
+        _status.Update(f);
     }
 
     public void Pulse(float t)
@@ -146,27 +134,38 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
 
     public void Pop()
     {
-        if (_panel is not null && !Feel.ReduceMotion)
+        if (_panel is not null && !Feedback.ReduceMotion)
         {
             Tween.Scale(_panel.Node, new Vector2(1.08f), new Vector2(_restScale), 0.3f, EaseType.OutBack);
         }
     }
 
+    /// <summary>A short sideways shake on a hit, on real time; a running one first settles back home.</summary>
     public void Shake()
     {
-        if (_panel is not { IsDestroyed: false } panel || Feel.ReduceMotion)
+        if (_panel is not { IsDestroyed: false } panel || Feedback.ReduceMotion)
         {
             return;
         }
         Tween.KillTarget(panel, complete: true);
-        var home = panel.AnchoredPosition;
-        Tween.Value(0, 1, 0.3f, k =>
+        (_shaking, _home) = (panel, panel.AnchoredPosition);
+        Tween.Value(0, 1, 0.3f, _shakeStep ??= ShakeStep, EaseType.Linear, onComplete: _shakeDone ??= ShakeDone, target: panel);
+    }
+
+    private void ShakeStep(float k)
+    {
+        if (_shaking is { IsDestroyed: false } panel)
         {
-            if (!panel.IsDestroyed)
-            {
-                panel.AnchoredPosition = home + new Vector2((1 - k) * 5 * MathF.Sin(40 * k), 0);
-            }
-        }, EaseType.Linear, onComplete: () => { if (!panel.IsDestroyed) panel.AnchoredPosition = home; }, target: panel);
+            panel.AnchoredPosition = _home + new Vector2((1 - k) * 5 * MathF.Sin(40 * k), 0);
+        }
+    }
+
+    private void ShakeDone()
+    {
+        if (_shaking is { IsDestroyed: false } panel)
+        {
+            panel.AnchoredPosition = _home;
+        }
     }
 
     public void RebuildGauntlet(MatchState m, FighterRoster roster)
@@ -196,34 +195,6 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         }
     }
 
-    private void UpdateStatus(Fighter f)
-    {
-        SetActive(_status!, true);
-        var sig = StatusSignature(f);
-        if (sig == _shownStatus)
-        {
-            return;
-        }
-        _shownStatus = sig;
-        UiKit.Clear(_status!);
-        var s = f.Status;
-        if (s.IsBurning) Icon(Icons.LocalFireDepartment, ElementColors.Main(Element.Fire));
-        if (s.IsPoisoned) Icon(Icons.Science, ElementColors.Main(Element.Poison));
-        if (s.PendingStunSeconds > 0) Icon(Icons.ElectricBolt, ElementColors.Main(Element.Electric));
-        if (s.PendingDrawSlow > 0 || s.ActiveDrawSlow > 0) Icon(Icons.AcUnit, ElementColors.Main(Element.Ice));
-        if (f.HasBubble) Icon(Icons.BubbleChart, UiKit.Hex(0x38BDF8));
-        if (f.HelmetLeft) Icon(Icons.Shield, GreyBlue);
-        if (f.MultiArrowLeft) Icon(Icons.CallSplit, UiKit.Hex(0xFF5FA2));
-        if (f.Enraged) Icon(Icons.Skull, UiKit.Hex(0xE5484D));
-    }
-
-    private void Icon(string glyph, Color colour)
-    {
-        var disc = UiKit.Disc(_status!, "S", new Color(1, 1, 1, 0.92f));
-        UiKit.Size(disc.Element, 20, 20);
-        UiKit.Label(disc.Element, glyph, FontRole.Icon, 13, colour, TextAlign.Center, "Icon").Element.Stretch();
-    }
-
     private void BuildAvatar(bool right)
     {
         var anchor = new Vector2(right ? 1 : 0, 0.5f);
@@ -249,13 +220,5 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         var bar = _bar.Node.Get<UiElement>()!;
         (bar.AnchorMin, bar.AnchorMax, bar.Pivot) = (Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
         (bar.OffsetMin, bar.OffsetMax) = (new Vector2(0, 1), new Vector2(0, 13));
-    }
-
-    private static void SetActive(UiElement e, bool on)
-    {
-        if (e.Node.Active != on)
-        {
-            e.Node.Active = on;
-        }
     }
 }

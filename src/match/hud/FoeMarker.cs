@@ -91,11 +91,5 @@ public sealed class FoeMarker(MatchSceneRoot root)
         }
     }
 
-    private void Show(bool on)
-    {
-        if (_rt!.Node.Active != on)
-        {
-            _rt.Node.Active = on;
-        }
-    }
+    private void Show(bool on) => HudLook.SetActive(_rt!, on);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Engine.Ui;
@@ -11,6 +12,8 @@ public static class HudLook
     public static readonly Color Navy = UiKit.Hex(0x2A2350), Ring = UiKit.Hex(0xFFD23F), SlotRing = UiKit.Hex(0xFFC928);
     public static readonly Color Glass = new(0.086f, 0.07f, 0.2f, 0.78f), GlassLine = new(1, 1, 1, 0.16f), GlassTile = new(1, 1, 1, 0.1f);
     public static readonly Color Orange = UiKit.Hex(0xFF8A3D);
+
+    private static readonly string[] Numbers = Enumerable.Range(0, 1000).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     public static readonly Vector2 Centre = new(0.5f), TopCentre = new(0.5f, 1), BottomCentre = new(0.5f, 0);
 
@@ -30,6 +33,18 @@ public static class HudLook
     /// <summary>Colour moved towards another by k, alpha included.</summary>
     public static Color Mix(Color a, Color b, float k) =>
         new(a.R + (b.R - a.R) * k, a.G + (b.G - a.G) * k, a.B + (b.B - a.B) * k, a.A + (b.A - a.A) * k);
+
+    /// <summary>A whole number as shown, made once for the everyday range, so a changing figure builds no string.</summary>
+    public static string Number(int n) => n >= 0 && n < Numbers.Length ? Numbers[n] : n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Shows or hides an element, touching it only when that changes.</summary>
+    public static void SetActive(UiElement e, bool on)
+    {
+        if (e.Node.Active != on)
+        {
+            e.Node.Active = on;
+        }
+    }
 
     /// <summary>Rounds halves to the even neighbour, as every figure of the HUD does.</summary>
     public static int Round(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);

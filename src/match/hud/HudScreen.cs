@@ -1,6 +1,5 @@
 using System.Numerics;
 using Larkspire.Engine;
-using Larkspire.Engine.Text;
 using Larkspire.Engine.Ui;
 using Larkspire.Shell;
 
@@ -17,11 +16,9 @@ public sealed class HudScreen : UiScreen
     private readonly TipTray _tray;
     private readonly AbilityButton _ability;
     private readonly FighterPanel[] _panels;
+    private readonly HudCaptions _captions;
     private readonly Action _rebuildGauntlet;
     private readonly Action _late;
-    private UiLabel? _goal, _label;
-    private UiElement? _goalRt, _labelRt, _boostRt;
-    private int _labelKey = int.MinValue, _goalKey = int.MinValue, _countersKey = int.MinValue;
     private float _t;
     private int _settingsSig;
     private bool _rebuild;
@@ -32,6 +29,7 @@ public sealed class HudScreen : UiScreen
         (_timer, _wind, _aim, _foe) = (new TurnTimer(root), new WindPill(root), new AimReadout(root), new FoeMarker(root));
         (_tray, _ability) = (new TipTray(root), new AbilityButton(root));
         _panels = [new FighterPanel(root, side: 0), new FighterPanel(root, side: 1)];
+        _captions = new HudCaptions(root);
         _rebuildGauntlet = RebuildGauntlet;
         _late = LateTick;
     }
@@ -46,36 +44,33 @@ public sealed class HudScreen : UiScreen
 
     internal AimReadout Aim => _aim;
 
-    internal FoeMarker Foe => _foe;
-
     internal TipTray Tray => _tray;
 
     internal AbilityButton Ability => _ability;
 
     internal FighterPanel Panel(int side) => _panels[side];
 
-    internal string Label => _label?.Text ?? "";
+    internal string Label => _captions.Label;
 
-    internal string? Goal => _goalRt is { Node.Active: true } ? _goal?.Text : null;
+    internal string? Goal => _captions.Goal;
 
-    internal UiElement? CountersBox => _boostRt;
+    internal UiElement? CountersBox => _captions.CountersBox;
 
     /// <summary>The share of the screen's width that the ability block takes in its bottom corner, with the band's inset.</summary>
     public float CornerShare => Root is { Rect.Width: > 1 } r ? (AbilityButton.Width * (Big ? 1.15f : 1) + 14) / r.Rect.Width : 0;
 
-    public static bool LeftHanded => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.LeftHanded;
+    public static bool LeftHanded => MatchSettings.Current?.LeftHanded == true;
 
-    public static bool Big => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.BiggerTargets;
+    public static bool Big => MatchSettings.Current?.BiggerTargets == true;
 
-    public static bool ColorBlind => ServiceLocator.Settings is { } s && ServiceLocator.Profile is not null && s.ColorBlind;
+    public static bool ColorBlind => MatchSettings.Current?.ColorBlind == true;
 
-    public static int SettingsSignature() =>
-        ServiceLocator.Settings is null || ServiceLocator.Profile is null ? 0
-            : (LeftHanded ? 1 : 0) | (Big ? 2 : 0) | (ColorBlind ? 4 : 0) | (Feel.ReduceMotion ? 8 : 0);
+    /// <summary>The settings that shape the HUD in four bits; a change rebuilds it when it is shown again.</summary>
+    public static int SettingsSignature() => (LeftHanded ? 1 : 0) | (Big ? 2 : 0) | (ColorBlind ? 4 : 0) | (Feedback.ReduceMotion ? 8 : 0);
 
     public override void Build(UiElement root)
     {
-        (_labelKey, _goalKey, _countersKey) = (int.MinValue, int.MinValue, int.MinValue);
+        _captions.Forget();
         _settingsSig = SettingsSignature();
         _rebuild = false;
         var big = Big;
@@ -88,22 +83,16 @@ public sealed class HudScreen : UiScreen
         pause.OnClick(_r.PauseGame);
         _panels[0].Build(top, big, ColorBlind);
         _panels[1].Build(top, big, ColorBlind);
-        _boostRt = UiKit.TopLeft(UiKit.Rect(top, "Counters"), 0, 52, 50, 60);
+        _captions.BuildCounters(top);
         var centre = UiKit.Rect(top, "Centre").At(HudLook.TopCentre, HudLook.TopCentre, Vector2.Zero, new Vector2(200, 110));
         _timer.Build(centre);
         _wind.Build(centre);
-        _goalRt = UiKit.Box(centre, "Goal", new Color(1, 1, 1, 0.88f), 10).Element
-            .At(HudLook.TopCentre, HudLook.TopCentre, new Vector2(0, -88), new Vector2(180, 20));
-        _goal = UiKit.Label(_goalRt, "", FontRole.BodyBold, 11, HudLook.Navy, TextAlign.Center);
-        _goal.Element.Stretch(6, 0, 6, 0);
+        _captions.BuildGoal(centre);
 
         var left = LeftHanded;
         var bottom = UiKit.BottomBand(UiKit.Rect(root, "Bottom"), 12, 110, 14, 14);
         _tray.Build(bottom, left, scale);
-        _labelRt = UiKit.Box(bottom, "TurnLabel", HudLook.Navy with { A = 0.8f }, 14).Element
-            .At(HudLook.BottomCentre, HudLook.BottomCentre, new Vector2(0, 6), new Vector2(260, 32));
-        _label = UiKit.Label(_labelRt, "", FontRole.BodyBold, 13, Color.White, TextAlign.Center);
-        _label.Element.Stretch(12, 0, 12, 0);
+        _captions.BuildLabel(bottom);
         _ability.Build(bottom, left, scale);
 
         _aim.Build(root);
@@ -170,7 +159,7 @@ public sealed class HudScreen : UiScreen
         {
             return;
         }
-        (_labelKey, _goalKey, _countersKey) = (int.MinValue, int.MinValue, int.MinValue);
+        _captions.Forget();
         _panels[0].Forget();
         _panels[1].Forget();
         _ability.Forget();
@@ -212,7 +201,7 @@ public sealed class HudScreen : UiScreen
         _panels[1].Update(animate, _rebuildGauntlet);
         _timer.Update();
         _wind.Update();
-        UpdateLabelAndGoal();
+        _captions.Update();
         _tray.Update();
         _ability.Update();
     }
@@ -222,42 +211,6 @@ public sealed class HudScreen : UiScreen
         if (_r.Session is { } s && _r.Roster is { } roster)
         {
             _panels[1].RebuildGauntlet(s.Match, roster);
-        }
-    }
-
-    private void UpdateLabelAndGoal()
-    {
-        var session = _r.Session!;
-        var key = _r.LabelKey;
-        if (key != _labelKey)
-        {
-            _labelKey = key;
-            _label!.Text = _r.TurnLabel;
-            _labelRt!.SizeDelta = new Vector2(Math.Clamp(_label.PreferredWidth + 28, 140, 360), 32);
-        }
-        var goalKey = HudTexts.GoalKey(session);
-        if (goalKey != _goalKey)
-        {
-            _goalKey = goalKey;
-            var text = HudTexts.GoalText(session);
-            _goalRt!.Node.Active = !string.IsNullOrEmpty(text);
-            _goal!.Text = text ?? "";
-            _goalRt.SizeDelta = new Vector2(Math.Clamp(_goal.PreferredWidth + 18, 60, 240), 20);
-        }
-        var counters = session.Headshots + session.Hits * 1000;
-        if (counters != _countersKey && _boostRt is not null)
-        {
-            _countersKey = counters;
-            UiKit.Clear(_boostRt);
-            if (HudTexts.CountersText(session) is not { Length: > 0 } text)
-            {
-                return;
-            }
-            var chip = UiKit.Box(_boostRt, "Chip", HudLook.Navy with { A = 0.7f }, 9).Element;
-            UiKit.TopLeft(chip, 0, 0, 50, 38);
-            var label = UiKit.Label(chip, text, FontRole.BodyBold, 10.5f, Color.White, TextAlign.Center);
-            label.LineSpacing = -10;
-            label.Element.Stretch(2, 2, 2, 2);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Engine.Text;
@@ -25,15 +24,9 @@ public sealed class TipTray(MatchSceneRoot root)
 
     internal int Count => _slots.Length;
 
-    internal ArrowTip TipAt(int i) => _slotTips[i];
-
-    internal string AmmoText(int i) => _slotText[i].Text;
-
     internal float Opacity(int i) => _slotGroup[i].Alpha;
 
     internal bool Selected(int i) => _slotRing[i].Node.Active;
-
-    internal float TrayWidth { get; private set; }
 
     /// <summary>The fighter the tray and the ability button show: the one aiming on a human side, else the player's own.</summary>
     public static int TrayFighter(MatchSession s)
@@ -88,9 +81,8 @@ public sealed class TipTray(MatchSceneRoot root)
         (_slots, _slotTips, _slotText, _slotRing, _slotAmmo, _slotGroup) =
             (new Button3D[n], _tips.ToArray(), new UiLabel[n], new UiImage[n], new int[n], new FadeGroup[n]);
         Array.Fill(_slotAmmo, int.MinValue);
-        TrayWidth = 63 * n + 15;
         var corner = new Vector2(_left ? 1 : 0, 0);
-        var tray = UiKit.Rect(_row, "Tray").At(corner, corner, new Vector2(_left ? 10 : -10, -8), new Vector2(TrayWidth, 80));
+        var tray = UiKit.Rect(_row, "Tray").At(corner, corner, new Vector2(_left ? 10 : -10, -8), new Vector2(63 * n + 15, 80));
         tray.Node.Add<LayoutSize>().IgnoreLayout = true;
         tray.Node.SiblingIndex = 0;
         var bg = UiKit.Box(tray, "Bg", HudLook.Glass, 20).Element.Stretch();
@@ -119,7 +111,7 @@ public sealed class TipTray(MatchSceneRoot root)
             if (ammo != _slotAmmo[i])
             {
                 _slotAmmo[i] = ammo;
-                _slotText[i].Text = ammo < 0 ? "\u221E" : ammo.ToString(CultureInfo.InvariantCulture);
+                _slotText[i].Text = ammo < 0 ? "\u221E" : HudLook.Number(ammo);
             }
             var selected = tip == _r.SelectedTip;
             if (_slotRing[i].Node.Active != selected)

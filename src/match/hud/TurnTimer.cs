@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Larkspire.Engine;
 using Larkspire.Engine.Text;
@@ -11,7 +10,6 @@ namespace Larkspire.Match;
 public sealed class TurnTimer(MatchSceneRoot root)
 {
     private const int NoTimer = -1, Unknown = -99;
-    private static readonly string[] Seconds = Enumerable.Range(0, 100).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
     private readonly MatchSceneRoot _r = root;
     private UiElement? _rt;
@@ -26,6 +24,8 @@ public sealed class TurnTimer(MatchSceneRoot root)
     internal Color RingColor => _ring?.Color ?? default;
 
     internal float Fill => _ring?.Fill ?? 0;
+
+    internal float Scale => _rt?.Node.Scale.X ?? 1;
 
     public void Build(UiElement centre)
     {
@@ -64,11 +64,11 @@ public sealed class TurnTimer(MatchSceneRoot root)
             return;
         }
         _shown = n;
-        _label.Text = n >= 0 && n < Seconds.Length ? Seconds[n] : n.ToString(CultureInfo.InvariantCulture);
+        _label.Text = HudLook.Number(n);
         if (n < 4 && _r.Aiming)
         {
             _label.Color = _ring.Color = Widgets.Red;
-            if (!Feel.ReduceMotion)
+            if (!Feedback.ReduceMotion)
             {
                 Tween.Scale(_rt!.Node, new Vector2(1.18f), Vector2.One, 0.3f, EaseType.OutBack);
             }

@@ -77,12 +77,13 @@ public sealed class DragAim : Component
         }
         if (input.Pressed && !Dragging)
         {
-            if (OverUi(input.Position))
+            var at = PressPosition(input);
+            if (OverUi(at))
             {
                 return;
             }
             Dragging = true;
-            StartScreen = CurrentScreen = input.Position;
+            StartScreen = CurrentScreen = at;
             (DragDp, Power, HeldSeconds, _lastTick) = (0, 0, 0, 0);
             Began?.Invoke();
             ServiceLocator.Audio?.Play(SoundId.BowDraw, 0.8f);
@@ -137,6 +138,20 @@ public sealed class DragAim : Component
             _lastTick = k;
         }
         ServiceLocator.Audio?.Creak(Power > 0.02f, Power);
+    }
+
+    // The pointer may already have moved on within the press frame; the drag starts where the finger came down.
+    private static Vector2 PressPosition(Input input)
+    {
+        var events = input.Events;
+        for (var i = events.Count - 1; i >= 0; i--)
+        {
+            if (events[i].Kind == InputKind.PointerDown)
+            {
+                return events[i].Position;
+            }
+        }
+        return input.Position;
     }
 
     private bool OverUi(Vector2 p)

@@ -18,8 +18,6 @@ public sealed class TrajectoryPreview : Component
     private SpriteRenderer _ring = null!;
     private float _t;
 
-    public int ShownDots { get; private set; }
-
     public static TrajectoryPreview Create(Node parent)
     {
         var preview = new Node("Preview", parent).Add<TrajectoryPreview>();
@@ -98,7 +96,6 @@ public sealed class TrajectoryPreview : Component
 
     private void HideFrom(int first)
     {
-        ShownDots = first;
         for (var i = first; i < DotCount; i++)
         {
             if (_dots[i].Node.Active)

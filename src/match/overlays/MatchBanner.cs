@@ -28,6 +28,8 @@ public sealed class MatchBanner : Component
 
     internal float Opacity => _group?.Alpha ?? 0;
 
+    internal float Scale => _box?.Node.Scale.X ?? 0;
+
     public static MatchBanner Create(UiElement parent)
     {
         var root = UiKit.Rect(parent, "Banner").Stretch();
@@ -47,7 +49,7 @@ public sealed class MatchBanner : Component
         _ribbon!.Stretch(40, 18, 40, sub.Length > 0 ? 10 : 40);
         _left = seconds;
         _group!.Alpha = 1;
-        if (Feel.ReduceMotion)
+        if (Feedback.ReduceMotion)
         {
             _box.Node.Scale = Vector2.One;
             return;

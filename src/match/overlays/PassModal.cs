@@ -20,6 +20,8 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
 
     public override Color Dim => new(0, 0, 0, 0);
 
+    internal float PhoneY => _phone?.Node.Children[0].Get<UiElement>()?.AnchoredPosition.Y ?? 0;
+
     public override bool TapOutsideCloses => false;
 
     public override void Build(UiElement root)
@@ -40,7 +42,7 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
         Line(col, Loc.T("pass_title"), 14, 20);
         var turn = UiKit.Rect(col, "Turn");
         UiKit.Size(turn, -1, 54);
-        var name = UiKit.Fit(UiKit.ShadowLabel(turn, Loc.F("pass_turn", RichText.Literal(_name)), FontRole.Display, 44, Color.White,
+        UiKit.Fit(UiKit.ShadowLabel(turn, Loc.F("pass_turn", RichText.Literal(_name)), FontRole.Display, 44, Color.White,
             new Color(0, 0, 0, 0.15f), 4), 0.55f);
         turn.Node.Children[0].Get<UiElement>()!.Stretch();
         Line(col, Loc.T("pass_hidden"), 13, 20);
@@ -51,8 +53,7 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
         button.AddLabel(Loc.T("pass_ready"), FontRole.Display, 22, UiKit.Hex(0xC92A73));
         button.Sound = "sfx_ui_confirm";
         button.OnClick(Ready).PopIn(0.1f);
-        _ = name;
-        Feel.Sound("sfx_turn_start");
+        Feedback.Sound("sfx_turn_start");
     }
 
     public void Ready()
@@ -75,7 +76,7 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
     public override void Tick(float dt)
     {
         _t += dt;
-        if (_phone is null || Feel.ReduceMotion)
+        if (_phone is null || Feedback.ReduceMotion)
         {
             return;
         }

@@ -22,7 +22,7 @@ public sealed class PauseModal(MatchSceneRoot root) : UiModal
 
     public override bool TapOutsideCloses => false;
 
-    public static bool SoundOn => ServiceLocator.Settings is not { } s || s.Data.Sfx > 0 || s.Data.Music > 0;
+    public static bool SoundOn => MatchSettings.Current is not { } s || s.Data.Sfx > 0 || s.Data.Music > 0;
 
     public static string SoundLabel => SoundOn
         ? Icons.VolumeUp + " " + Loc.T("pause_sound_on")
@@ -71,9 +71,10 @@ public sealed class PauseModal(MatchSceneRoot root) : UiModal
 
     public override void OnClose() => _r.PauseClosed();
 
+    /// <summary>Silences music and effects, or brings back what they were; without the settings or the sound it does nothing.</summary>
     public void ToggleSound()
     {
-        if (ServiceLocator.Settings is not { } s)
+        if (MatchSettings.Current is not { } s || ServiceLocator.Audio is null)
         {
             return;
         }

@@ -26,8 +26,6 @@ public sealed class TutorialOverlay : Component
 
     public Step Current { get; private set; }
 
-    internal float HandOpacity => _handGroup.Alpha;
-
     internal string Text => _text.Text;
 
     internal float BubbleWidth => _bubble.SizeDelta.X;
@@ -90,10 +88,13 @@ public sealed class TutorialOverlay : Component
         {
             return;
         }
-        var feet = _r.ShooterScreen(out var chest);
-        if (feet == Vector2.Zero || !_root.ScreenToLocal(chest, out var local))
+        if (_r.ShooterScreen(out var chest) == Vector2.Zero)
         {
             _handGroup.Alpha = 0;
+            return;
+        }
+        if (!_root.ScreenToLocal(chest, out var local))
+        {
             return;
         }
         var start = local + HandStart;

@@ -3,15 +3,16 @@ using Larkspire.Engine;
 using Larkspire.Engine.Text;
 using Larkspire.Engine.Ui;
 using Larkspire.Progression;
-using Larkspire.Screens;
 using Larkspire.Shell;
 
 namespace Larkspire.Match;
 
-/// <summary>The end of a match: title, stars, stat tiles, coins flying to the pill, the buttons of the mode, then unlocks and badge toasts.</summary>
+/// <summary>The end of a match: title, stars, stat tiles, coins flying to the pill and the buttons of the mode; then its reveals.</summary>
 public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : UiScreen
 {
-    public const float ExtrasAt = 1.8f, FirstBadgeAt = 2.2f, BadgeGap = 2.1f;
+    /// <summary>Seconds after it opens when the screen starts to show what the result unlocked.</summary>
+    public const float ExtrasAt = ResultReveals.ExtrasAt;
+
     private static readonly Vector2 Centre = new(0.5f), TopRight = new(1, 1);
     private static readonly Color Shadow = new(0, 0, 0, 0.18f), Soft = new(1, 1, 1, 0.95f);
 
@@ -19,10 +20,8 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
     private readonly MatchOutcome _o = outcome;
     private readonly List<UiElement> _stars = new(3);
     private UiElement? _coins;
+    private readonly ResultReveals _reveals = new(root, outcome);
     private float _t;
-    private bool _extrasShown;
-    private int _badgeIndex;
-    private float _nextBadge = FirstBadgeAt;
 
     public bool Bright => _o.Won || _o.Mode == GameMode.TwoPlayer;
 
@@ -78,18 +77,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
     public override void Tick(float dt)
     {
         _t += dt;
-        if (!_extrasShown && _t > ExtrasAt)
-        {
-            _extrasShown = true;
-            ShowExtras();
-        }
-        if (_t > _nextBadge && _badgeIndex < _o.Badges.Count && Ui is { HasModal: false } ui)
-        {
-            var b = _o.Badges[_badgeIndex++];
-            ui.Toast(Icons.MilitaryTech + " " + Loc.F("new_badge", b.Badge.Name, TierNames.Of(b.Tier)));
-            Feel.Sound("sfx_badge");
-            _nextBadge = _t + BadgeGap;
-        }
+        _reveals.Tick(_t, Ui);
         for (var i = 0; i < _stars.Count; i++)
         {
             var star = _stars[i];
@@ -134,7 +122,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
                     .At(TopRight, Centre, Vector2.Zero, new Vector2(16));
             }
             var index = i;
-            Grow(back.Node, front.Node, 0.3f + 0.25f * i, earned ? () => Feel.Sound("sfx_star_" + (index + 1)) : null);
+            Grow(back.Node, front.Node, 0.3f + 0.25f * i, earned ? () => Feedback.Sound("sfx_star_" + (index + 1)) : null);
             _stars.Add(front.Element);
         }
     }
@@ -198,7 +186,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
         {
             return;
         }
-        Feel.Sound("sfx_coin");
+        Feedback.Sound("sfx_coin");
         layer.ScreenToLocal(pill.ToScreen(pill.Rect.Center), out var local);
         CoinFly.Burst(layer, local - layer.Rect.Center, Math.Clamp(_o.Coins / 10, 3, 10), 0);
     }
@@ -224,35 +212,5 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
         var button = Button3D.Create(row, "Button", new Color(1, 1, 1, 0.95f), new Color(0, 0, 0, 0.18f), 15, 4, 3);
         button.AddLabel(label, FontRole.Display, 17, Widgets.Navy);
         return button;
-    }
-
-    private void ShowExtras()
-    {
-        if (Ui is not { } ui)
-        {
-            return;
-        }
-        if (_o.NewTip is { } tip)
-        {
-            ui.ShowModal(new IdeaCardModal(GameVisuals.TipCard(tip), true));
-        }
-        foreach (var id in _o.NewArchers)
-        {
-            var archer = id;
-            ui.ShowModal(new UnlockModal(archer, () =>
-            {
-                ServiceLocator.Profile?.EquipArcher(archer);
-                ServiceLocator.CommitProfile();
-                _r.GoHome(HomeTarget.Archers);
-            }));
-        }
-        if (!string.IsNullOrEmpty(_o.CosmeticId))
-        {
-            ui.Toast(Icons.AutoAwesome + " " + Loc.T("cos_" + _o.CosmeticId));
-        }
-        if (_o.NewBest)
-        {
-            ui.Toast(Icons.EmojiEvents + " " + Loc.T("res_new_best"));
-        }
     }
 }

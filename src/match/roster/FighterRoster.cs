@@ -54,8 +54,6 @@ public sealed class FighterRoster
 
     public bool Visible(int i) => _visible[i];
 
-    public bool Moving(int i) => _moveT[i] < 1;
-
     public int VisibleOnSide(int side)
     {
         var fallback = -1;

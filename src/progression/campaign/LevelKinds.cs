@@ -12,6 +12,7 @@ public enum GoalKind
     Boss = 6,
 }
 
+/// <summary>A level's difficulty band; an easy level shows the longer aiming preview when assist is on.</summary>
 public enum LevelTier
 {
     Easy = 0,

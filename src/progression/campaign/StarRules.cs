@@ -1,17 +1,5 @@
 namespace Larkspire.Progression;
 
-public enum LevelOutcome
-{
-    Playing = 0,
-    Won = 1,
-    Lost = 2,
-}
-
-/// <summary>The summary of one attempt at a level, handed to the profile.</summary>
-public readonly record struct LevelResult(
-    int LevelNumber, bool Won, int Stars, int PlayerTurns, int ArrowsUsed, double HpFraction,
-    int Headshots, int Hits, bool Assist, bool TookNoDamage);
-
 /// <summary>Stars: duel goals by turns and hit points kept, shot goals by arrows over par; assist caps at 2.</summary>
 public static class StarRules
 {
@@ -43,16 +31,4 @@ public static class StarRules
     }
 
     private static int Cap(int stars, bool assist) => assist && stars > 2 ? 2 : stars;
-}
-
-/// <summary>When a player who keeps losing a level is shown a hint or offered an assisted retry.</summary>
-public static class LossHelp
-{
-    public const int LossesForTip = 2;
-    public const int LossesForAssist = 3;
-    public const double AssistPreviewBonus = 0.15;
-
-    public static bool ShowTip(int lossesInARow) => lossesInARow >= LossesForTip;
-
-    public static bool OfferAssist(int lossesInARow) => lossesInARow >= LossesForAssist;
 }

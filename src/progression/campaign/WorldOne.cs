@@ -8,14 +8,21 @@ public static class WorldOne
 {
     public const int LevelCount = 20;
 
-    public static LevelDef Level(int number) => number switch
+    public static LevelDef Level(int number)
     {
-        1 => L01(), 2 => L02(), 3 => L03(), 4 => L04(), 5 => L05(),
-        6 => L06(), 7 => L07(), 8 => L08(), 9 => L09(), 10 => L10(),
-        11 => L11(), 12 => L12(), 13 => L13(), 14 => L14(), 15 => L15(),
-        16 => L16(), 17 => L17(), 18 => L18(), 19 => L19(), 20 => L20(),
-        _ => throw new ArgumentOutOfRangeException(nameof(number), "World 1 has levels 1\u201320."),
-    };
+        var level = number switch
+        {
+            1 => L01(), 2 => L02(), 3 => L03(), 4 => L04(), 5 => L05(),
+            6 => L06(), 7 => L07(), 8 => L08(), 9 => L09(), 10 => L10(),
+            11 => L11(), 12 => L12(), 13 => L13(), 14 => L14(), 15 => L15(),
+            16 => L16(), 17 => L17(), 18 => L18(), 19 => L19(), 20 => L20(),
+            _ => throw new ArgumentOutOfRangeException(nameof(number), "World 1 has levels 1\u201320."),
+        };
+        // The unlock and chest tables decide; a level only announces what they grant, so it reads them.
+        level.UnlockTip = TipUnlocks.UnlockedBy(number);
+        level.Chest = Chests.ChestAfterLevel(number);
+        return level;
+    }
 
     public static LevelDef[] Levels()
     {
@@ -44,7 +51,7 @@ public static class WorldOne
         Number = 3, Name = "Behind the Fence", Tier = LevelTier.Easy, Goal = GoalKind.Duel,
         Opponents = [OpponentSpec.Of("scout_pip", "easy", 80)],
         DistanceMin = 18, DistanceMax = 18, Wind = new WindRange(0, 1), Par = 6, PreviewShare = 0.45,
-        RewardCoins = 20, UnlockTip = ArrowTip.Fire, Ideas = [IdeaCard.Walls], LossTip = "tip_arc_over",
+        RewardCoins = 20, Ideas = [IdeaCard.Walls], LossTip = "tip_arc_over",
         BuildArena = BehindTheFence,
     };
 
@@ -60,7 +67,7 @@ public static class WorldOne
         Number = 5, Name = "Headhunter", Tier = LevelTier.Medium, Goal = GoalKind.Duel,
         Opponents = [OpponentSpec.Of("hunter_moss", "medium", 0)],
         DistanceMin = 20, DistanceMax = 20, Wind = new WindRange(0, 2), Par = 5, PreviewShare = 0.3,
-        RewardCoins = 30, Chest = 1, UnlockArcherId = "fire", Ideas = [IdeaCard.Headshots],
+        RewardCoins = 30, UnlockArcherId = "fire", Ideas = [IdeaCard.Headshots],
         LossTip = "tip_headshot", BuildArena = Headhunter,
     };
 
@@ -76,7 +83,7 @@ public static class WorldOne
     {
         Number = 7, Name = "Apple of My Eye", Tier = LevelTier.Medium, Goal = GoalKind.AppleShot, TargetCount = 3,
         DistanceMin = 14, DistanceMax = 22, Wind = new WindRange(0, 2), Par = 4, PreviewShare = 0.3,
-        RewardCoins = 30, UnlockTip = ArrowTip.Electric, Ideas = [IdeaCard.AppleShot], LossTip = "tip_apple_high",
+        RewardCoins = 30, Ideas = [IdeaCard.AppleShot], LossTip = "tip_apple_high",
         BuildArena = AppleOfMyEye,
     };
 
@@ -92,7 +99,7 @@ public static class WorldOne
         Number = 9, Name = "Moss Returns", Tier = LevelTier.Hard, Goal = GoalKind.Duel,
         Opponents = [OpponentSpec.Of("hunter_moss", "hard", 0)],
         DistanceMin = 24, DistanceMax = 24, Wind = new WindRange(1, 3), Par = 5, PreviewShare = 0.18,
-        RewardCoins = 45, UnlockTip = ArrowTip.Split, Ideas = [IdeaCard.MovingPlatforms],
+        RewardCoins = 45, Ideas = [IdeaCard.MovingPlatforms],
         LossTip = "tip_platform_wait", BuildArena = MossReturns,
     };
 
@@ -101,7 +108,7 @@ public static class WorldOne
         Number = 10, Name = "Captain Thorn", Tier = LevelTier.MiniBoss, Goal = GoalKind.Duel,
         Opponents = [OpponentSpec.Of("captain_thorn", "hard", 160)],
         DistanceMin = 26, DistanceMax = 26, Wind = new WindRange(1, 3), Par = 7, PreviewShare = 0.18,
-        RewardCoins = 80, Chest = 2, Ideas = [IdeaCard.MiniBoss, IdeaCard.TntCrates], LossTip = "tip_blow_tnt",
+        RewardCoins = 80, Ideas = [IdeaCard.MiniBoss, IdeaCard.TntCrates], LossTip = "tip_blow_tnt",
         BuildArena = CaptainThorn,
     };
 
@@ -110,7 +117,7 @@ public static class WorldOne
         Number = 11, Name = "Shield Up", Tier = LevelTier.Easy, Goal = GoalKind.Duel,
         Opponents = [OpponentSpec.Of("shield_bearer", "easy", 0)],
         DistanceMin = 20, DistanceMax = 20, Wind = new WindRange(0, 1), Par = 6, PreviewShare = 0.45,
-        RewardCoins = 20, UnlockTip = ArrowTip.Bomb, Ideas = [IdeaCard.ShieldsAndBombs], ForcedTips = [ArrowTip.Bomb],
+        RewardCoins = 20, Ideas = [IdeaCard.ShieldsAndBombs], ForcedTips = [ArrowTip.Bomb],
         LossTip = "tip_bomb_shield", BuildArena = OpenField,
     };
 
@@ -126,7 +133,7 @@ public static class WorldOne
         Number = 13, Name = "Twig Twins", Tier = LevelTier.Medium, Goal = GoalKind.Gauntlet,
         Opponents = [OpponentSpec.Of("twig_twin", "medium", 0), OpponentSpec.Of("twig_twin", "medium", 0)],
         DistanceMin = 20, DistanceMax = 24, Wind = new WindRange(1, 3), Par = 9, PreviewShare = 0.3,
-        RewardCoins = 30, UnlockTip = ArrowTip.Heavy, Ideas = [IdeaCard.Gauntlet], LossTip = "tip_save_hp",
+        RewardCoins = 30, Ideas = [IdeaCard.Gauntlet], LossTip = "tip_save_hp",
         BuildArena = TwigTwins,
     };
 
@@ -143,7 +150,7 @@ public static class WorldOne
         Number = 15, Name = "Kaboom Valley", Tier = LevelTier.Medium, Goal = GoalKind.Duel,
         Opponents = [OpponentSpec.Of("tower_sniper", "medium", 0)],
         DistanceMin = 24, DistanceMax = 24, Wind = new WindRange(1, 3), Par = 5, PreviewShare = 0.3,
-        RewardCoins = 30, Chest = 3, UnlockTip = ArrowTip.Ice, Ideas = [IdeaCard.ExplosiveBarrels],
+        RewardCoins = 30, Ideas = [IdeaCard.ExplosiveBarrels],
         LossTip = "tip_topple_tower", BuildArena = KaboomValley,
     };
 
@@ -169,7 +176,7 @@ public static class WorldOne
         Number = 18, Name = "Bramble's Revenge", Tier = LevelTier.Hard, Goal = GoalKind.Duel,
         Opponents = [OpponentSpec.Of("ranger_bramble", "hard", 0)],
         DistanceMin = 28, DistanceMax = 28, Wind = new WindRange(2, 4), Par = 5, PreviewShare = 0.18,
-        RewardCoins = 45, UnlockTip = ArrowTip.Poison, Ideas = [IdeaCard.ShieldBubbles], Time = TimeOfDay.Dusk,
+        RewardCoins = 45, Ideas = [IdeaCard.ShieldBubbles], Time = TimeOfDay.Dusk,
         LossTip = "tip_pop_bubble", BuildArena = BramblesRevenge,
     };
 
@@ -191,7 +198,7 @@ public static class WorldOne
         Number = 20, Name = "The Forest Warden", Tier = LevelTier.Boss, Goal = GoalKind.Boss,
         Opponents = [OpponentSpec.Of("forest_warden", "boss", 250)],
         DistanceMin = 30, DistanceMax = 30, Wind = new WindRange(2, 5), Par = 9, PreviewShare = 0.18,
-        RewardCoins = 150, Chest = 4, UnlockArcherId = "bomb", Ideas = [IdeaCard.Boss], Time = TimeOfDay.Night,
+        RewardCoins = 150, UnlockArcherId = "bomb", Ideas = [IdeaCard.Boss], Time = TimeOfDay.Night,
         LossTip = "tip_weak_spot", BuildArena = ForestWarden,
     };
 }

@@ -1,5 +1,6 @@
 namespace Larkspire.Progression;
 
+/// <summary>Whether a cosmetic dresses an archer or an arrow's flight.</summary>
 public enum CosmeticKind
 {
     Skin = 0,

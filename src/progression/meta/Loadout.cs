@@ -12,6 +12,7 @@ public sealed class Loadout
     public BoosterKind[] Boosters = [];
 }
 
+/// <summary>Why a loadout may not start a match; None when it may.</summary>
 public enum LoadoutError
 {
     None = 0,
@@ -21,23 +22,6 @@ public enum LoadoutError
     DuplicateTip = 4,
     DuplicateBooster = 5,
     TipNotAllowed = 6,
-}
-
-public enum UpgradeResult
-{
-    Done = 0,
-    NotOwned = 1,
-    MaxLevel = 2,
-    NotEnoughCoins = 3,
-}
-
-public enum BuyResult
-{
-    Done = 0,
-    AlreadyOwned = 1,
-    NotForSale = 2,
-    NotEnoughCoins = 3,
-    Unknown = 4,
 }
 
 /// <summary>What a loadout may hold, and how it becomes the player's fighter.</summary>

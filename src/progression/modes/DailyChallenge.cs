@@ -2,6 +2,7 @@ using Larkspire.Rules;
 
 namespace Larkspire.Progression;
 
+/// <summary>The kind of level a day's challenge is.</summary>
 public enum DailyTemplate
 {
     Duel = 0,

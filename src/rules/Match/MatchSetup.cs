@@ -19,3 +19,10 @@ public sealed class MatchSetup
     public List<FighterSpec> Fighters = [];
     public List<PropSpec> Props = [];
 }
+
+/// <summary>Which side begins a match.</summary>
+public enum FirstTurnRule
+{
+    SideZero = 0,
+    CoinFlip = 1,
+}

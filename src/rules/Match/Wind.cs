@@ -21,10 +21,3 @@ public static class Wind
         return rng.NextInt(2) == 0 ? -s : s;
     }
 }
-
-/// <summary>Which side begins a match.</summary>
-public enum FirstTurnRule
-{
-    SideZero = 0,
-    CoinFlip = 1,
-}

@@ -1,6 +1,3 @@
-using Larkspire.Rules;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>An archer's hit points and damage at a level, with the game's damage tuning.</summary>

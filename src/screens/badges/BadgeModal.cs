@@ -1,9 +1,3 @@
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>One badge: its tiers, the way to the next one, and pinning it to the profile once earned.</summary>

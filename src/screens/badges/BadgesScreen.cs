@@ -1,9 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The pinned badges, how many are earned, and a scrolling wall of every badge that opens its dialog.</summary>

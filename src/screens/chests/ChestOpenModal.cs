@@ -1,10 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>Opening one chest: it shakes, bursts open once, pays through the profile, shows its loot and waits for Collect.</summary>
@@ -35,8 +28,6 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
     public override bool TapOutsideCloses => false;
 
     internal bool Opened => _phase == 1;
-
-    internal ChestContents Contents => _contents;
 
     public override void Build(UiElement root)
     {

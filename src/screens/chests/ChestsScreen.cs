@@ -1,10 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The four campaign chests with their state; a ready chest floats and opens in the chest dialog.</summary>

@@ -1,6 +1,3 @@
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The screens and dialogs that menus open on one another, in one place, so each is made one way.</summary>

@@ -1,5 +1,3 @@
-using Larkspire.Engine.Ui;
-
 namespace Larkspire.Screens;
 
 /// <summary>A dialog panel of a fixed size whose parts are placed by hand inside its "Body".</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>A clipped, vertically scrolling view over a grid whose cells widen so that a fixed count fills each row.</summary>

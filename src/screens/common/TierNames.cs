@@ -1,6 +1,3 @@
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The shown name of a badge tier, shared by the badge, archer and shop screens.</summary>

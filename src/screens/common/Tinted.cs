@@ -1,6 +1,3 @@
-using Larkspire.Engine;
-using Larkspire.Engine.Ui;
-
 namespace Larkspire.Screens;
 
 /// <summary>Recolours a picture in the same breath as it is built.</summary>

@@ -1,9 +1,4 @@
 using System.Globalization;
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Shell;
 
 namespace Larkspire.Screens;
 

@@ -1,9 +1,3 @@
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The daily screen's streak card: the streak, the strip of day cells up to the chest, the rules and the reward.</summary>

@@ -3,6 +3,9 @@ namespace Larkspire.Screens;
 /// <summary>The home screen's top bar: the player's button, stars, coins and the shortcuts.</summary>
 public static class HomeTopBar
 {
+    // A long name shrinks rather than push the shortcuts off the narrowest window (16:9).
+    private const float MaxNameWidth = 120;
+
     public static void Build(UiElement root, UIManager ui, Profile profile)
     {
         var bar = UiKit.TopBand(UiKit.Rect(root, "TopBar"), 14, 48, 18, 18);
@@ -22,8 +25,6 @@ public static class HomeTopBar
         Named(Widgets.IconButton(bar, Icons.Settings, () => ui.Push(new SettingsScreen()), false, 44), "Settings");
     }
 
-    private const float MaxNameWidth = 120;
-
     private static void Named(Button3D b, string name) => b.Node.Name = name;
 
     private static void ProfileButton(UiElement bar, UIManager ui, Profile profile)
@@ -41,7 +42,6 @@ public static class HomeTopBar
         var player = string.IsNullOrEmpty(profile.Data.PlayerName) ? Loc.T("player_default") : Typed.Show(profile.Data.PlayerName);
         var top = Sized.Label(names, player, FontRole.Display, 15, p.Ink, TextAlign.Left, -1, 17);
         var sub = Sized.Label(names, Loc.F("home_level", profile.ContinueLevel), FontRole.Body, 11, p.InkMuted, TextAlign.Left, -1, 14);
-        // A long name shrinks rather than push the shortcuts off a narrow window.
         var w = Math.Min(MaxNameWidth, Math.Max(top.PreferredWidth, sub.PreferredWidth));
         UiKit.Fit(top, 0.65f);
         UiKit.Size(names, w + 4, 36);

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>Teaches one idea of the game with a lively icon, a title and a line of text; marks it seen when asked.</summary>

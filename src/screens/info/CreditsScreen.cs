@@ -1,9 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The logo, the game's name, who made it, the licences and a tribute with a beating heart.</summary>

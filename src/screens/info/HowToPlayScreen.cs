@@ -1,10 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>Every idea card of the game in a scrolling grid; a tap shows the card again without marking anything.</summary>

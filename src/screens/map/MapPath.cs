@@ -20,8 +20,8 @@ public static class MapPath
     {
         var a = 5 * n;
         var p = NodePos(a - 1);
-        var q = a < 20 ? NodePos(a) : p + new Vector2(Step, 0);
-        var x = (p.X + q.X) / 2 + (a == 20 ? 10 : 0);
+        var q = a < WorldOne.LevelCount ? NodePos(a) : p + new Vector2(Step, 0);
+        var x = (p.X + q.X) / 2 + (a == WorldOne.LevelCount ? 10 : 0);
         var y = (p.Y + q.Y) / 2 + (MathF.Sin(Phase * a) > 0 ? 58 : -58);
         return new Vector2(x, y);
     }
@@ -31,7 +31,7 @@ public static class MapPath
     {
         var dots = new List<Vector2>();
         var carry = 0f;
-        for (var i = 0; i < 19; i++)
+        for (var i = 0; i < WorldOne.LevelCount - 1; i++)
         {
             var (a, b) = (NodePos(i), NodePos(i + 1));
             var h = Vector2.Distance(a, b);

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Shell;
 using Larkspire.Views.Archers;
 
 namespace Larkspire.Screens;

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Larkspire.Engine;
-using Larkspire.Engine.Text;
-using Larkspire.Engine.Ui;
-using Larkspire.Progression;
-using Larkspire.Rules;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The cosmetics on offer, four to a row, each with a preview and the one action that fits the player's state.</summary>

@@ -1,6 +1,3 @@
-using Larkspire.Progression;
-using Larkspire.Shell;
-
 namespace Larkspire.Screens;
 
 /// <summary>The figures the statistics screen derives from the save, rounded half to even.</summary>

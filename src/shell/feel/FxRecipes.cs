@@ -3,7 +3,9 @@ using Larkspire.Engine;
 
 namespace Larkspire.Shell;
 
-public sealed partial class FxSystem
+/// <summary>The effects the match throws (flashes, rings, bursts, smoke, fireworks, fire, explosions, flowers and
+/// lightning) as fixed patterns of particles; every draw comes from the system's own generator, in a fixed order.</summary>
+public static class FxRecipes
 {
     private const float Tau = MathF.PI * 2;
 
@@ -11,203 +13,177 @@ public sealed partial class FxSystem
     private static readonly Color[] FlameStarts = [new(1, 0.92f, 0.4f), new(1, 0.6f, 0.15f), new(1, 0.32f, 0.08f)];
     private static readonly Color[] PuffStarts = [new(1, 0.97f, 0.6f), new(1, 0.6f, 0.15f), new(0.9f, 0.25f, 0.08f)];
 
-    public void Flash(Vector2 pos, Color color, float size, float life, int order) =>
-        Emit(Fx("glow"), pos, Vector2.Zero, life, 0.6f * size, size, color, Faded(color), order: order);
+    public static void Flash(this FxSystem fx, Vector2 pos, Color color, float size, float life, int order) =>
+        fx.Emit(fx.Fx("glow"), pos, Vector2.Zero, life, 0.6f * size, size, color, Faded(color), order: order);
 
-    public void Ring(Vector2 pos, Color color, float radius, float life, int order) =>
-        Emit(Fx("ring"), pos, Vector2.Zero, life, 0.3f * radius, 2 * radius, color, Faded(color), order: order);
+    public static void Ring(this FxSystem fx, Vector2 pos, Color color, float radius, float life, int order) =>
+        fx.Emit(fx.Fx("ring"), pos, Vector2.Zero, life, 0.3f * radius, 2 * radius, color, Faded(color), order: order);
 
-    public void Burst(Sprite? sprite, Vector2 pos, int count, float speed, float life, Color[] colors, float size,
+    public static void Burst(this FxSystem fx, Sprite? sprite, Vector2 pos, int count, float speed, float life, Color[] colors, float size,
         float gravity, float upBias, int order, float spin)
     {
         count = Halved(count);
         for (var i = 0; i < count; i++)
         {
-            var a = Range(0, Tau);
-            var k = Range(0.4f, 1.2f) * speed;
-            var s0 = Range(0.6f, 1.3f) * size;
-            var l = Range(0.7f, 1.2f) * life;
-            var w = Range(-spin, spin);
+            var a = fx.Range(0, Tau);
+            var k = fx.Range(0.4f, 1.2f) * speed;
+            var s0 = fx.Range(0.6f, 1.3f) * size;
+            var l = fx.Range(0.7f, 1.2f) * life;
+            var w = fx.Range(-spin, spin);
             var c = colors[i % colors.Length];
-            Emit(sprite, pos, new Vector2(MathF.Cos(a) * k, MathF.Sin(a) * k + upBias), l, s0, 0.3f * s0, c, Faded(c), gravity, 1.2f, w, order);
+            fx.Emit(sprite, pos, new Vector2(MathF.Cos(a) * k, MathF.Sin(a) * k + upBias), l, s0, 0.3f * s0, c, Faded(c), gravity, 1.2f, w, order);
         }
     }
 
-    public void Smoke(Vector2 pos, int count, float size, Color color, int order)
+    public static void Smoke(this FxSystem fx, Vector2 pos, int count, float size, Color color, int order)
     {
-        var sprite = Fx("smoke");
+        var sprite = fx.Fx("smoke");
         count = Halved(count);
         for (var i = 0; i < count; i++)
         {
-            var (vx, vy) = (Range(-1.2f, 1.2f), Range(0.6f, 2.2f));
-            var (dx, dy) = (Range(-0.3f, 0.3f), Range(-0.2f, 0.3f));
-            var (l, w) = (Range(0.8f, 1.4f), Range(-40, 40));
-            Emit(sprite, pos + new Vector2(dx, dy), new Vector2(vx, vy), l, 0.6f * size, 1.4f * size, color, Faded(color), -0.6f, 1.5f, w, order);
+            var (vx, vy) = (fx.Range(-1.2f, 1.2f), fx.Range(0.6f, 2.2f));
+            var (dx, dy) = (fx.Range(-0.3f, 0.3f), fx.Range(-0.2f, 0.3f));
+            var (l, w) = (fx.Range(0.8f, 1.4f), fx.Range(-40, 40));
+            fx.Emit(sprite, pos + new Vector2(dx, dy), new Vector2(vx, vy), l, 0.6f * size, 1.4f * size, color, Faded(color), -0.6f, 1.5f, w, order);
         }
     }
 
-    public void Firework(Vector2 p, Color main)
+    public static void Firework(this FxSystem fx, Vector2 p, Color main)
     {
-        Flash(p, main.WithAlpha(0.9f), 2.4f, 0.3f, 952);
-        Ring(p, main, 1.3f, 0.45f, 945);
-        var spark = Fx("spark");
-        var n = Reduced ? 10 : 22;
+        fx.Flash(p, main.WithAlpha(0.9f), 2.4f, 0.3f, 952);
+        fx.Ring(p, main, 1.3f, 0.45f, 945);
+        var spark = fx.Fx("spark");
+        var n = FxSystem.Reduced ? 10 : 22;
         for (var i = 0; i < n; i++)
         {
-            var a = Tau * i / n + Range(-0.1f, 0.1f);
-            var (v, l) = (Range(4, 7), Range(0.6f, 0.9f));
-            Emit(spark, p, new Vector2(MathF.Cos(a), MathF.Sin(a)) * v, l, 0.2f, 0.05f, Color.White, main.WithAlpha(0), 4, 1.4f, 0, 936, true, 3);
+            var a = Tau * i / n + fx.Range(-0.1f, 0.1f);
+            var (v, l) = (fx.Range(4, 7), fx.Range(0.6f, 0.9f));
+            fx.Emit(spark, p, new Vector2(MathF.Cos(a), MathF.Sin(a)) * v, l, 0.2f, 0.05f, Color.White, main.WithAlpha(0), 4, 1.4f, 0, 936, true, 3);
         }
-        Burst(Fx("star"), p, Reduced ? 5 : 10, 3.5f, 1, Party, 0.22f, 3, 1, 937, 360);
-        Burst(Fx("confetti"), p, Reduced ? 8 : 18, 5, 1.6f, Party, 0.14f, 5, 2, 937, 360);
+        fx.Burst(fx.Fx("star"), p, FxSystem.Reduced ? 5 : 10, 3.5f, 1, Party, 0.22f, 3, 1, 937, 360);
+        fx.Burst(fx.Fx("confetti"), p, FxSystem.Reduced ? 8 : 18, 5, 1.6f, Party, 0.14f, 5, 2, 937, 360);
     }
 
-    public void Fireball(Vector2 p, float size)
+    public static void Fireball(this FxSystem fx, Vector2 p, float size)
     {
-        Flash(p, new Color(1, 1, 0.85f, 1), 2.2f * size, 0.18f, 952);
-        Flash(p, new Color(1, 0.55f, 0.15f, 0.9f), 4.2f * size, 0.55f, 951);
-        var flame = Fx("flame");
-        for (int i = 0, n = Reduced ? 12 : 26; i < n; i++)
+        fx.Flash(p, new Color(1, 1, 0.85f, 1), 2.2f * size, 0.18f, 952);
+        fx.Flash(p, new Color(1, 0.55f, 0.15f, 0.9f), 4.2f * size, 0.55f, 951);
+        var flame = fx.Fx("flame");
+        for (int i = 0, n = FxSystem.Reduced ? 12 : 26; i < n; i++)
         {
-            var a = Range(0, Tau);
-            var k = Range(1.2f, 3.8f) * size;
-            var s0 = Range(0.5f, 0.9f) * size;
-            var (l, w) = (Range(0.45f, 0.8f), Range(-25, 25));
-            Emit(flame, p, new Vector2(MathF.Cos(a) * k, 0.6f * MathF.Sin(a) * k + 2.2f), l, s0, 0.35f * s0, FlameStarts[i % 3],
+            var a = fx.Range(0, Tau);
+            var k = fx.Range(1.2f, 3.8f) * size;
+            var s0 = fx.Range(0.5f, 0.9f) * size;
+            var (l, w) = (fx.Range(0.45f, 0.8f), fx.Range(-25, 25));
+            fx.Emit(flame, p, new Vector2(MathF.Cos(a) * k, 0.6f * MathF.Sin(a) * k + 2.2f), l, s0, 0.35f * s0, FlameStarts[i % 3],
                 new Color(0.9f, 0.15f, 0.05f, 0), -2, 2.5f, w, 930);
         }
-        for (int i = 0, n = Reduced ? 5 : 10; i < n; i++)
+        for (int i = 0, n = FxSystem.Reduced ? 5 : 10; i < n; i++)
         {
-            var (dx, dy) = (Range(-0.5f, 0.5f) * size, Range(-0.3f, 0.2f) * size);
-            var s0 = Range(0.8f, 1.2f) * size;
-            var (vx, vy) = (Range(-0.3f, 0.3f), Range(1.5f, 2.8f));
-            var (l, w) = (Range(0.6f, 0.9f), Range(-10, 10));
-            Emit(flame, p + new Vector2(dx, dy), new Vector2(vx, vy), l, s0, 0.2f * s0, new Color(1, 0.7f, 0.2f, 1), new Color(1, 0.2f, 0.05f, 0), -1, 1, w, 931);
+            var (dx, dy) = (fx.Range(-0.5f, 0.5f) * size, fx.Range(-0.3f, 0.2f) * size);
+            var s0 = fx.Range(0.8f, 1.2f) * size;
+            var (vx, vy) = (fx.Range(-0.3f, 0.3f), fx.Range(1.5f, 2.8f));
+            var (l, w) = (fx.Range(0.6f, 0.9f), fx.Range(-10, 10));
+            fx.Emit(flame, p + new Vector2(dx, dy), new Vector2(vx, vy), l, s0, 0.2f * s0, new Color(1, 0.7f, 0.2f, 1), new Color(1, 0.2f, 0.05f, 0), -1, 1, w, 931);
         }
-        var spark = Fx("spark");
-        for (int i = 0, n = Reduced ? 6 : 14; i < n; i++)
+        var spark = fx.Fx("spark");
+        for (int i = 0, n = FxSystem.Reduced ? 6 : 14; i < n; i++)
         {
-            var (vx, vy) = (Range(-2.5f, 2.5f) * size, Range(2, 6) * size);
-            var l = Range(0.6f, 1.1f);
-            Emit(spark, p, new Vector2(vx, vy), l, 0.14f, 0.04f, new Color(1, 0.8f, 0.3f, 1), new Color(1, 0.3f, 0.1f, 0), 5, 0.8f, 0, 935, true, 2.2f);
+            var (vx, vy) = (fx.Range(-2.5f, 2.5f) * size, fx.Range(2, 6) * size);
+            var l = fx.Range(0.6f, 1.1f);
+            fx.Emit(spark, p, new Vector2(vx, vy), l, 0.14f, 0.04f, new Color(1, 0.8f, 0.3f, 1), new Color(1, 0.3f, 0.1f, 0), 5, 0.8f, 0, 935, true, 2.2f);
         }
-        Smoke(p + new Vector2(0, 0.4f), 6, size, new Color(0.25f, 0.22f, 0.22f, 0.75f), 880);
+        fx.Smoke(p + new Vector2(0, 0.4f), 6, size, new Color(0.25f, 0.22f, 0.22f, 0.75f), 880);
     }
 
-    public void BigExplosion(Vector2 p, float radius)
+    public static void BigExplosion(this FxSystem fx, Vector2 p, float radius)
     {
         var r = MathF.Max(radius, 1);
-        Flash(p, Color.White, 3.2f * r, 0.16f, 953);
-        Flash(p, new Color(1, 0.7f, 0.25f, 0.95f), 5.5f * r, 0.6f, 951);
-        Ring(p, new Color(1, 0.95f, 0.8f, 0.95f), 1.2f * r, 0.35f, 945);
-        Ring(p, new Color(1, 0.7f, 0.35f, 0.7f), 2.1f * r, 0.6f, 944);
-        var (puff, flame) = (Fx("puff"), Fx("flame"));
-        for (int i = 0, n = Reduced ? 14 : 30; i < n; i++)
+        fx.Flash(p, Color.White, 3.2f * r, 0.16f, 953);
+        fx.Flash(p, new Color(1, 0.7f, 0.25f, 0.95f), 5.5f * r, 0.6f, 951);
+        fx.Ring(p, new Color(1, 0.95f, 0.8f, 0.95f), 1.2f * r, 0.35f, 945);
+        fx.Ring(p, new Color(1, 0.7f, 0.35f, 0.7f), 2.1f * r, 0.6f, 944);
+        var (puff, flame) = (fx.Fx("puff"), fx.Fx("flame"));
+        for (int i = 0, n = FxSystem.Reduced ? 14 : 30; i < n; i++)
         {
-            var a = Range(0, Tau);
-            var k = Range(2, 7) * r;
-            var s0 = Range(0.6f, 1.2f) * r;
-            var (l, w) = (Range(0.45f, 0.9f), Range(-150, 150));
-            Emit(i % 2 == 0 ? puff : flame, p, new Vector2(MathF.Cos(a) * k, 0.8f * MathF.Sin(a) * k + 2), l, s0, 2.2f * s0,
+            var a = fx.Range(0, Tau);
+            var k = fx.Range(2, 7) * r;
+            var s0 = fx.Range(0.6f, 1.2f) * r;
+            var (l, w) = (fx.Range(0.45f, 0.9f), fx.Range(-150, 150));
+            fx.Emit(i % 2 == 0 ? puff : flame, p, new Vector2(MathF.Cos(a) * k, 0.8f * MathF.Sin(a) * k + 2), l, s0, 2.2f * s0,
                 PuffStarts[i % 3], new Color(0.2f, 0.15f, 0.15f, 0), -1.5f, 3.2f, w, 930);
         }
-        var smoke = Fx("smoke");
+        var smoke = fx.Fx("smoke");
         var smokeColor = new Color(0.28f, 0.24f, 0.26f, 0.85f);
-        for (int i = 0, n = Reduced ? 7 : 16; i < n; i++)
+        for (int i = 0, n = FxSystem.Reduced ? 7 : 16; i < n; i++)
         {
-            var (vx, vy) = (Range(-2, 2) * r, Range(1, 3.5f) * r);
-            var s0 = Range(1, 1.8f) * r;
-            var (dx, dy) = (Range(-0.6f, 0.6f) * r, Range(0, 0.6f) * r);
-            var (l, w) = (Range(1.2f, 2.2f), Range(-30, 30));
-            Emit(smoke, p + new Vector2(dx, dy), new Vector2(vx, vy), l, s0, 1.9f * s0, smokeColor, Faded(smokeColor), -0.4f, 1.6f, w, 885);
+            var (vx, vy) = (fx.Range(-2, 2) * r, fx.Range(1, 3.5f) * r);
+            var s0 = fx.Range(1, 1.8f) * r;
+            var (dx, dy) = (fx.Range(-0.6f, 0.6f) * r, fx.Range(0, 0.6f) * r);
+            var (l, w) = (fx.Range(1.2f, 2.2f), fx.Range(-30, 30));
+            fx.Emit(smoke, p + new Vector2(dx, dy), new Vector2(vx, vy), l, s0, 1.9f * s0, smokeColor, Faded(smokeColor), -0.4f, 1.6f, w, 885);
         }
-        var spark = Fx("spark");
-        for (int i = 0, n = Reduced ? 8 : 20; i < n; i++)
+        var spark = fx.Fx("spark");
+        for (int i = 0, n = FxSystem.Reduced ? 8 : 20; i < n; i++)
         {
-            var a = Range(0, Tau);
-            var (v, l) = (Range(6, 13), Range(0.5f, 1));
-            Emit(spark, p, new Vector2(MathF.Cos(a) * v, MathF.Sin(a) * v + 3), l, 0.2f, 0.05f, new Color(1, 0.9f, 0.5f, 1), new Color(1, 0.35f, 0.1f, 0), 12, 0.5f, 0, 936, true, 3);
+            var a = fx.Range(0, Tau);
+            var (v, l) = (fx.Range(6, 13), fx.Range(0.5f, 1));
+            fx.Emit(spark, p, new Vector2(MathF.Cos(a) * v, MathF.Sin(a) * v + 3), l, 0.2f, 0.05f, new Color(1, 0.9f, 0.5f, 1), new Color(1, 0.35f, 0.1f, 0), 12, 0.5f, 0, 936, true, 3);
         }
     }
 
-    public void FlowerRain(Vector2 body, float width)
+    public static void FlowerRain(this FxSystem fx, Vector2 body, float width)
     {
-        if (Flower is not { } flower)
+        if (fx.Flower is not { } flower)
         {
             return;
         }
-        for (int i = 0, n = Reduced ? 7 : 14; i < n; i++)
+        for (int i = 0, n = FxSystem.Reduced ? 7 : 14; i < n; i++)
         {
-            var (dx, dy) = (Range(-width, width), Range(3.5f, 6));
-            var fall = Range(1.3f, 2.1f);
-            var s0 = Range(0.45f, 0.65f);
-            var (vx, w) = (Range(-0.25f, 0.25f), Range(-70, 70));
-            Emit(flower, body + new Vector2(dx, dy), new Vector2(vx, -fall), dy / fall + 1.6f, s0, 0.9f * s0, Color.White, Faded(Color.White), 0, 0, w, 912);
+            var (dx, dy) = (fx.Range(-width, width), fx.Range(3.5f, 6));
+            var fall = fx.Range(1.3f, 2.1f);
+            var s0 = fx.Range(0.45f, 0.65f);
+            var (vx, w) = (fx.Range(-0.25f, 0.25f), fx.Range(-70, 70));
+            fx.Emit(flower, body + new Vector2(dx, dy), new Vector2(vx, -fall), dy / fall + 1.6f, s0, 0.9f * s0, Color.White, Faded(Color.White), 0, 0, w, 912);
         }
         var pink = new Color(1, 0.56f, 0.72f, 1);
-        for (int i = 0, n = Reduced ? 6 : 14; i < n; i++)
+        for (int i = 0, n = FxSystem.Reduced ? 6 : 14; i < n; i++)
         {
-            var (dx, dy) = (Range(-width, width), Range(3, 5.5f));
-            var (vx, vy) = (Range(-0.5f, 0.5f), Range(-1.6f, -1));
-            var (l, w) = (Range(2.4f, 3.4f), Range(-200, 200));
+            var (dx, dy) = (fx.Range(-width, width), fx.Range(3, 5.5f));
+            var (vx, vy) = (fx.Range(-0.5f, 0.5f), fx.Range(-1.6f, -1));
+            var (l, w) = (fx.Range(2.4f, 3.4f), fx.Range(-200, 200));
             var c = i % 2 == 0 ? pink : Color.White;
-            Emit(Fx("leaf"), body + new Vector2(dx, dy), new Vector2(vx, vy), l, 0.16f, 0.14f, c, Faded(c), 0, 0, w, 911);
+            fx.Emit(fx.Fx("leaf"), body + new Vector2(dx, dy), new Vector2(vx, vy), l, 0.16f, 0.14f, c, Faded(c), 0, 0, w, 911);
         }
     }
 
-    public void Lightning(Vector2 target, float height, bool doubleStrike = false)
+    public static void Lightning(this FxSystem fx, Vector2 target, float height, bool doubleStrike = false)
     {
         var wanted = doubleStrike ? 2 : 1;
         var struck = 0;
-        for (var i = 0; i < _bolts.Length && struck < wanted; i++)
+        for (var i = 0; i < fx.Bolts.Length && struck < wanted; i++)
         {
-            if (!_bolts[i].Busy)
+            if (!fx.Bolts[i].Busy)
             {
-                _bolts[i].Strike(target + new Vector2(0.25f * struck, 0), height);
+                fx.Bolts[i].Strike(target + new Vector2(0.25f * struck, 0), height);
                 struck++;
             }
         }
-        Flash(target, new Color(0.85f, 0.97f, 1, 1), 3.6f, 0.35f, 955);
-        Flash(target, new Color(0.4f, 0.85f, 1, 0.8f), 6, 0.5f, 950);
-        Ring(target, new Color(0.6f, 0.95f, 1, 0.9f), 1.4f, 0.4f, 945);
-        var spark = Fx("spark");
+        fx.Flash(target, new Color(0.85f, 0.97f, 1, 1), 3.6f, 0.35f, 955);
+        fx.Flash(target, new Color(0.4f, 0.85f, 1, 0.8f), 6, 0.5f, 950);
+        fx.Ring(target, new Color(0.6f, 0.95f, 1, 0.9f), 1.4f, 0.4f, 945);
+        var spark = fx.Fx("spark");
         var blue = new Color(0.55f, 0.95f, 1, 1);
-        for (int i = 0, n = Reduced ? 10 : 26; i < n; i++)
+        for (int i = 0, n = FxSystem.Reduced ? 10 : 26; i < n; i++)
         {
-            var a = Range(0, Tau);
-            var (v, l) = (Range(4, 11), Range(0.3f, 0.6f));
-            Emit(spark, target, new Vector2(MathF.Cos(a) * v, MathF.Sin(a) * v + 2), l, 0.18f, 0.04f, i % 2 == 0 ? Color.White : blue,
+            var a = fx.Range(0, Tau);
+            var (v, l) = (fx.Range(4, 11), fx.Range(0.3f, 0.6f));
+            fx.Emit(spark, target, new Vector2(MathF.Cos(a) * v, MathF.Sin(a) * v + 2), l, 0.18f, 0.04f, i % 2 == 0 ? Color.White : blue,
                 new Color(1, 1, 0.6f, 0), 6, 1, 0, 958, true, 3);
         }
     }
 
-    public void SpriteBolt(Vector2 target, float height)
-    {
-        if (Fx("bolt") is not { } bolt)
-        {
-            return;
-        }
-        var scale = height / MathF.Max(bolt.Size.Y, 0.01f);
-        var slot = _next;
-        _next = (slot + 1) % Capacity;
-        var sr = _sr[slot];
-        (sr.Sprite, sr.SortingOrder, sr.Enabled) = (bolt, 960, true);
-        var bottom = bolt.Bounds.Y * scale;
-        var rot = Range(-4, 4);
-        var width = bolt.Size.X * scale;
-        _p[slot] = new P
-        {
-            Alive = true, Pos = target - new Vector2(0, bottom), Life = 0.35f, Max = 0.35f, Rot = rot, Size0 = width, Size1 = width,
-            Stretch = 1, C0 = Color.White, C1 = new Color(1, 0.95f, 0.6f, 0),
-        };
-        Apply(slot, 0);
-        Flash(target, new Color(1, 0.95f, 0.7f, 0.9f), 3.2f, 0.3f, 950);
-    }
-
-    /// <summary>The bolts of the lightning effect, for the gallery and tests.</summary>
-    internal ReadOnlySpan<LightningBolt> Bolts => _bolts;
-
     private static Color Faded(Color c) => c.WithAlpha(0);
 
-    private static int Halved(int count) => Reduced ? Math.Max(1, count / 2) : count;
+    private static int Halved(int count) => FxSystem.Reduced ? Math.Max(1, count / 2) : count;
 }

@@ -5,9 +5,9 @@ namespace Larkspire.Shell;
 
 /// <summary>
 /// The match's effects: a fixed ring of 720 sprite particles with gravity, drag and spin that ease their size and
-/// colour over their lives, three lightning bolts, and the recipes that throw them. Runs on game time.
+/// colour over their lives, and three lightning bolts, on game time; the patterns they are thrown in are <see cref="FxRecipes"/>.
 /// </summary>
-public sealed partial class FxSystem : Component
+public sealed class FxSystem : Component
 {
     public const int Capacity = 720;
     public const uint Seed = 0x6C8E9CF5;
@@ -80,6 +80,30 @@ public sealed partial class FxSystem : Component
         Apply(slot, 0);
     }
 
+    /// <summary>A single-sprite bolt standing on the target, with a flash; it takes the next slot of the ring.</summary>
+    public void SpriteBolt(Vector2 target, float height)
+    {
+        if (Fx("bolt") is not { } bolt)
+        {
+            return;
+        }
+        var scale = height / MathF.Max(bolt.Size.Y, 0.01f);
+        var slot = _next;
+        _next = (slot + 1) % Capacity;
+        var sr = _sr[slot];
+        (sr.Sprite, sr.SortingOrder, sr.Enabled) = (bolt, 960, true);
+        var bottom = bolt.Bounds.Y * scale;
+        var rot = Range(-4, 4);
+        var width = bolt.Size.X * scale;
+        _p[slot] = new P
+        {
+            Alive = true, Pos = target - new Vector2(0, bottom), Life = 0.35f, Max = 0.35f, Rot = rot, Size0 = width, Size1 = width,
+            Stretch = 1, C0 = Color.White, C1 = new Color(1, 0.95f, 0.6f, 0),
+        };
+        Apply(slot, 0);
+        this.Flash(target, new Color(1, 0.95f, 0.7f, 0.9f), 3.2f, 0.3f, 950);
+    }
+
     public void Clear()
     {
         for (var i = 0; i < Capacity; i++)
@@ -136,7 +160,7 @@ public sealed partial class FxSystem : Component
     }
 
     // Kept per system so that a recipe looks nothing up by building a path.
-    private Sprite? Fx(string name)
+    internal Sprite? Fx(string name)
     {
         if (!_sprites.TryGetValue(name, out var sprite) || sprite is { IsDestroyed: true })
         {
@@ -145,9 +169,9 @@ public sealed partial class FxSystem : Component
         return sprite;
     }
 
-    private static bool Reduced => Feedback.ReduceMotion;
+    internal static bool Reduced => Feedback.ReduceMotion;
 
-    private Sprite? Flower
+    internal Sprite? Flower
     {
         get
         {
@@ -159,6 +183,9 @@ public sealed partial class FxSystem : Component
             return _flower;
         }
     }
+
+    /// <summary>The three bolts that the lightning effect strikes.</summary>
+    internal ReadOnlySpan<LightningBolt> Bolts => _bolts;
 
     private void Apply(int i, float k)
     {

@@ -72,6 +72,9 @@ public sealed class AudioManager : Component
         voice.Play();
     }
 
+    /// <summary>Finds a sound's clips now, so that its first play reads no file.</summary>
+    public void Warm(string id) => _bank.Clips(id);
+
     public void PlayMusic(string id)
     {
         if (id == _musicId)

@@ -62,6 +62,9 @@ internal sealed class ArcherPuppet
 
     public static bool IsBack(RigPart part) => part <= RigPart.FootBack;
 
+    /// <summary>Cape, quiver and bow are loose: they may press into the grass. A hood or a helmet is not.</summary>
+    public static bool IsLoose(RigPart part) => part is RigPart.Cape or RigPart.Quiver or RigPart.Bow;
+
     /// <summary>A rig point (units, y down) in the body's space: the solved ground line lies at the view's origin.</summary>
     public static Vector2 Local(Vector2 p, float lift, float m) => new(p.X * m, (lift - p.Y) * m);
 
@@ -97,26 +100,33 @@ internal sealed class ArcherPuppet
         }
     }
 
-    /// <summary>How far the lowest corner of the body (head, torso and limbs) lies below a height, in world metres; 0 when none does.</summary>
+    /// <summary>How far the lowest corner of the body (head with its headgear, torso and limbs) lies below a height, in world metres; 0 when none does.</summary>
     public float DepthBelow(float groundY)
     {
         var depth = 0f;
         for (var i = 0; i < Parts.Length; i++)
         {
-            var part = Parts[i];
-            // Cape, quiver, gear and bow are loose: they may press into the grass.
-            if (part.Sprite is null || !part.Node.ActiveInTree || (RigPart)i is RigPart.Cape or RigPart.Quiver or RigPart.Gear or RigPart.Bow)
+            if (!IsLoose((RigPart)i))
             {
-                continue;
+                depth = MathF.Max(depth, groundY - Lowest((RigPart)i));
             }
-            var b = part.LocalBounds;
-            var m = part.Node.WorldMatrix;
-            depth = MathF.Max(depth, groundY - Lowest(m, b));
         }
         return depth;
     }
 
-    private static float Lowest(System.Numerics.Matrix3x2 m, Rect b) => MathF.Min(
+    /// <summary>The world height of the lowest corner of a part's drawn sprite; +infinity when it shows nothing.</summary>
+    public float Lowest(RigPart part)
+    {
+        var renderer = Part(part);
+        if (renderer.Sprite is null || !renderer.Node.ActiveInTree)
+        {
+            return float.PositiveInfinity;
+        }
+        return Lowest(renderer.LocalBounds, renderer.Node.WorldMatrix);
+    }
+
+    /// <summary>The lowest corner of a rectangle once placed.</summary>
+    public static float Lowest(Rect b, Matrix3x2 m) => MathF.Min(
         MathF.Min(Vector2.Transform(new Vector2(b.X, b.Y), m).Y, Vector2.Transform(new Vector2(b.X + b.Width, b.Y), m).Y),
         MathF.Min(Vector2.Transform(new Vector2(b.X, b.Y + b.Height), m).Y, Vector2.Transform(new Vector2(b.X + b.Width, b.Y + b.Height), m).Y));
 

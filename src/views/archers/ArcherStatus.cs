@@ -12,7 +12,6 @@ namespace Larkspire.Views.Archers;
 /// </summary>
 internal sealed class ArcherStatus
 {
-    public const int MaxStuck = 4;
     private static readonly Color Poison = new(0.82f, 1, 0.74f, 1);
 
     private readonly ArcherPuppet _puppet;
@@ -20,7 +19,7 @@ internal sealed class ArcherStatus
     private readonly float _scale;
     private readonly List<SpriteRenderer> _overlays = [];
     private readonly List<SpriteRenderer> _marksSr = [];
-    private readonly List<SpriteRenderer> _stuck = [];
+    private readonly StuckArrows _stuck;
     private readonly SpriteRenderer _bandaid, _bandage, _sweat, _helmet, _bubble, _cloud, _ice;
     private readonly SpriteRenderer[] _stars = new SpriteRenderer[3];
     private readonly SpriteRenderer[] _flames = new SpriteRenderer[3];
@@ -32,6 +31,7 @@ internal sealed class ArcherStatus
     public ArcherStatus(ArcherPuppet puppet, float m)
     {
         _puppet = puppet;
+        _stuck = new StuckArrows(puppet);
         _m = m;
         _scale = puppet.Rig?.Scale ?? 1;
         Node head = puppet.Part(RigPart.Head).Node, torso = puppet.Part(RigPart.Torso).Node, root = puppet.Root;
@@ -75,7 +75,7 @@ internal sealed class ArcherStatus
 
     public float FrozenUntil { get; set; }
 
-    public IReadOnlyList<SpriteRenderer> StuckArrows => _stuck;
+    public IReadOnlyList<SpriteRenderer> StuckArrows => _stuck.All;
 
     public IReadOnlyList<SpriteRenderer> MarkSprites => _marksSr;
 
@@ -109,44 +109,10 @@ internal sealed class ArcherStatus
     }
 
     /// <summary>Sticks an arrow where it hit; false when nothing was added.</summary>
-    public bool AddStuckArrow(Vector2 point, float angle, HitZone zone, Sprite? sprite, int layer)
-    {
-        if (sprite is null)
-        {
-            return false;
-        }
-        if (_stuck.Count == MaxStuck)
-        {
-            _stuck[0].Node.Destroy();
-            _stuck.RemoveAt(0);
-        }
-        var part = zone switch
-        {
-            HitZone.Head => RigPart.Head,
-            HitZone.Legs => RigPart.UpperLegFront,
-            _ => RigPart.Torso,
-        };
-        var rad = angle * (MathF.PI / 180);
-        var node = new Node("Stuck", _puppet.Root.Loop) { Layer = layer };
-        node.Position = point + 0.12f * new Vector2(MathF.Cos(rad), MathF.Sin(rad));
-        node.Rotation = angle;
-        // Placed in the world first, so a mirrored body keeps the arrow's world direction.
-        node.SetParent(_puppet.Part(part).Node, keepWorld: true);
-        var renderer = node.Add<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        node.Add<OverlayOrder>().Offset = part == RigPart.Head ? 4 : 1;
-        _stuck.Add(renderer);
-        return true;
-    }
+    public bool AddStuckArrow(Vector2 point, float angle, HitZone zone, Sprite? sprite, int layer) =>
+        _stuck.Add(point, angle, zone, sprite, layer);
 
-    public void ClearStuckArrows()
-    {
-        foreach (var stuck in _stuck)
-        {
-            stuck.Node.Destroy();
-        }
-        _stuck.Clear();
-    }
+    public void ClearStuckArrows() => _stuck.Clear();
 
     /// <summary>The per-frame work after the solve; x is the view clock, the head world point places the sleep marks.</summary>
     public void Animate(float x, bool knockedOut, float koAngle, bool cheering, float facing, Vector2 headWorld, Vector2 chestWorld)

@@ -44,9 +44,9 @@ public sealed class ArcherView : Component
 
     private readonly RigFrame _frame = new(), _fa = new(), _fb = new();
     private readonly RigPose _pose = new(), _from = new(), _target = new();
-    private readonly ArcherKnockOut _ko = new();
     private ArcherPuppet _puppet = null!;
     private ArcherStatus? _status;
+    private ArcherKnockOut? _ko;
     private float _blend = 1, _blendSpeed = 8;
     private Mode _mode;
     private float _modeTime, _t;
@@ -75,9 +75,6 @@ public sealed class ArcherView : Component
     internal RigPose TargetPose => _target;
 
     internal ArcherStatus? Status => _status;
-
-    /// <summary>The view's own clock: seconds of game time since it was built.</summary>
-    internal float ViewClock => _t;
 
     /// <summary>A new archer of a look under the parent, standing at the parent's origin.</summary>
     public static ArcherView Create(Node parent, string look, float facing, int baseOrder)
@@ -168,7 +165,7 @@ public sealed class ArcherView : Component
             return;
         }
         Go(Mode.KnockedOut, HitPose, 0.08f);
-        _ko.Reset();
+        _ko?.Reset();
         ClearStuckArrows();
         _puppet.Arrow.Node.Active = false;
     }
@@ -176,7 +173,7 @@ public sealed class ArcherView : Component
     public void Revive()
     {
         _mode = Mode.Idle;
-        _ko.Reset();
+        _ko?.Reset();
         ResetRoot();
         _status?.Wake();
         Go(Mode.Idle, IdlePose, 0.2f);
@@ -232,9 +229,9 @@ public sealed class ArcherView : Component
         {
             Go(Mode.Idle, IdlePose, 0.35f);
         }
-        if (_mode == Mode.KnockedOut && _ko.Step(_modeTime, dt))
+        if (_mode == Mode.KnockedOut)
         {
-            Landed();
+            _ko!.Step(_modeTime, dt, ChestWorld);
         }
         if (_blend < 1)
         {
@@ -245,9 +242,9 @@ public sealed class ArcherView : Component
         Solve();
         if (_mode == Mode.KnockedOut)
         {
-            RestOnGround();
+            _ko!.RestOnGround(Node);
         }
-        _status!.Animate(_t, IsKnockedOut, _ko.Angle, _mode == Mode.Victory, _facing, HeadWorld, ChestWorld);
+        _status!.Animate(_t, IsKnockedOut, _ko!.Angle, _mode == Mode.Victory, _facing, HeadWorld, ChestWorld);
     }
 
     private void Build(RigAsset? rig, float facing, int baseOrder)
@@ -265,6 +262,7 @@ public sealed class ArcherView : Component
         _pose.CopyFrom(IdlePose);
         _from.CopyFrom(IdlePose);
         _status = new ArcherStatus(_puppet, M);
+        _ko = new ArcherKnockOut(_puppet, rig);
         Solve();
         ApplyOrder();
     }
@@ -305,14 +303,7 @@ public sealed class ArcherView : Component
         }
         else if (_mode == Mode.KnockedOut)
         {
-            // The reeling lean of the hit straightens and the far arm lies back along the ground as the body goes down, so it lies flat.
-            var down = Math.Clamp(_ko.Angle / 88, 0, 1);
-            _pose.Torso += (-2 - _pose.Torso) * down;
-            _pose.Head -= _pose.Head * down;
-            _pose.BackArm += (new Vector2(175, 175) - _pose.BackArm) * down;
-            root.Rotation = _ko.Angle * _facing;
-            root.Position = new Vector2(-_facing * 0.25f * _ko.Angle / 88, 0.05f);
-            root.Scale = Vector2.One;
+            _ko!.Pose(_pose, _facing);
         }
         else
         {
@@ -331,34 +322,15 @@ public sealed class ArcherView : Component
     private void Solve()
     {
         RigSolver.Solve(Rig!.Dims, _pose, Rig.Crossbow, _frame);
+        if (IsKnockedOut)
+        {
+            _ko!.Drape(_frame);
+        }
         _puppet.Place(_frame, M, IsKnockedOut);
         if (_frame.BackArmFront != _lastFront)
         {
             ApplyOrder();
         }
-    }
-
-    // Turned about its feet, a fallen body would sink half its depth and the head into the ground: it is raised
-    // until it rests there, a few centimetres deep as on grass.
-    private void RestOnGround()
-    {
-        var sink = 0.03f * Rig!.Scale;
-        var depth = _puppet.DepthBelow(Node.WorldPosition.Y - sink);
-        if (depth > 0)
-        {
-            _puppet.Root.Position += new Vector2(0, depth / MathF.Max(Node.WorldMatrix.M22, 1e-4f));
-        }
-    }
-
-    private void Landed()
-    {
-        var scale = Rig!.Scale;
-        if (FxSystem.Instance is { } pool)
-        {
-            pool.Smoke(_puppet.Root.WorldPosition + new Vector2(0, 0.1f), 7, 0.9f * scale, new Color(0.85f, 0.78f, 0.66f, 0.8f), 880);
-            pool.FlowerRain(ChestWorld, 0.9f * scale);
-        }
-        ServiceLocator.Audio?.Play("sfx_hit_wood", 0.6f, 0.7f);
     }
 
     private void ResetRoot()

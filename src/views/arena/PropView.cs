@@ -8,20 +8,14 @@ namespace Larkspire.Views.Arena;
 /// <summary>One prop of the rules on screen: drawn by its kind, placed at the rules' clock and animated by the match's reactions.</summary>
 public sealed class PropView : Component
 {
-    private const float Gravity = 18;
-    private const float FlightSeconds = 1.6f;
-
     private MatchState _m = null!;
     private PropParts _parts = new();
     private RopeCage? _cage;
     private Node _body = null!;
     private int _order;
     private bool _shown = true;
-    private bool _flying;
+    private readonly PropFlight _flight = new();
     private bool _down;
-    private Vector2 _vel;
-    private float _spin;
-    private float _flyTime;
     private float _wobble;
     private float _squash;
     private float _grow = 1;
@@ -42,7 +36,7 @@ public sealed class PropView : Component
 
     public Node Body => _body;
 
-    public bool Shown => _shown && !_flying && Node.Active;
+    public bool Shown => _shown && !_flight.Active && Node.Active;
 
     /// <summary>Where the body stands in the world.</summary>
     public Vector2 Center => _body.WorldPosition;
@@ -105,7 +99,7 @@ public sealed class PropView : Component
         {
             shown = prop.Alive;
         }
-        if (_flying || _cage is { Fall: >= 0 })
+        if (_flight.Active || _cage is { Fall: >= 0 })
         {
             return;
         }
@@ -175,14 +169,11 @@ public sealed class PropView : Component
 
     public void FlyOff(Vector2 push, float up)
     {
-        if (_flying)
+        if (_flight.Active)
         {
             return;
         }
-        _flyTime = 0;
-        _vel = new Vector2(push.X, push.Y + up);
-        _flying = true;
-        _spin = (240 + 40 * MathF.Abs(push.X)) * (push.X >= 0 ? -1 : 1);
+        _flight.Start(push, up);
         if (Kind is PropKind.Target or PropKind.Apple)
         {
             ShowBroken();
@@ -223,9 +214,12 @@ public sealed class PropView : Component
     {
         var dt = Clock.Delta;
         _t += dt;
-        if (_flying)
+        if (_flight.Active)
         {
-            Fly(dt);
+            if (_flight.Step(dt, _body, _parts.Main))
+            {
+                Vanish();
+            }
             return;
         }
         PropMotionSteps.Animate(this, dt);
@@ -290,23 +284,6 @@ public sealed class PropView : Component
         if (intact)
         {
             _cage?.Hang(_m, a, half);
-        }
-    }
-
-    private void Fly(float dt)
-    {
-        _flyTime += dt;
-        _vel.Y -= Gravity * dt;
-        _body.Position += _vel * dt;
-        _body.Rotation += _spin * dt;
-        if (_parts.Main is { } main)
-        {
-            main.Color = main.Color.WithAlpha(Math.Clamp(FlightSeconds - _flyTime, 0, 1));
-        }
-        if (_flyTime > FlightSeconds)
-        {
-            _flying = false;
-            Vanish();
         }
     }
 

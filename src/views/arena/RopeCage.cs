@@ -26,8 +26,6 @@ internal sealed class RopeCage(SpriteRenderer? cage, SpriteRenderer? fox, int wa
 
     public SpriteRenderer? Cage => cage;
 
-    public SpriteRenderer? Fox => fox;
-
     /// <summary>Hangs the cage at the rope's end, or over the wall that stands for it.</summary>
     public void Hang(MatchState m, Vector2 ropeCenter, float halfHeight)
     {

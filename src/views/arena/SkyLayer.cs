@@ -30,8 +30,6 @@ public sealed class SkyLayer : Component
     private float _wind;
     private bool _moon;
 
-    public bool HasMoon => _moon;
-
     public static SkyLayer Create(Node parent, SkyPalette palette, bool dark, uint seed)
     {
         var sky = new Node("Sky", parent).Add<SkyLayer>();

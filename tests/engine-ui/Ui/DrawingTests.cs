@@ -61,6 +61,27 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_sliced_box_smaller_than_its_corners_shrinks_them_into_a_round_knob()
+    {
+        using var ui = new UiStage();
+        Box(ui.Root, Navy);
+        // Corners of 10.5 units each in a 12-unit box: together they must shrink to the box, a disc across it.
+        var knob = Box(TopLeft(ui.Root, "Knob", 100, 100, 12, 12), Color.White);
+        (knob.Sprite, knob.Mode) = (Sprites.Rounded(20), ImageMode.Sliced);
+        ui.Game.Step();
+
+        using var picture = ui.Game.Picture();
+        var s = ui.Canvas.ScaleFactor;
+        Color At(float x, float y) => picture.At((int)(x * s), (int)(585 - y * s));
+        Assert.True(At(106, 106).G > 0.95f);
+        foreach (var (x, y) in new[] { (101.8f, 106f), (110.2f, 106f), (106f, 101.8f), (106f, 110.2f) })
+        {
+            Assert.True(At(x, y).G > 0.8f, $"the disc reaches ({x}, {y})");
+        }
+        Assert.True(At(100.6f, 100.6f).G < 0.3f, "the corner is left to the background");
+    }
+
+    [Fact]
     public void A_raw_image_shows_its_part_of_the_texture_and_a_kept_aspect_is_fitted_and_centred()
     {
         using var ui = new UiStage();

@@ -51,10 +51,16 @@ public sealed class CatalogueTests
     [Fact]
     public void The_levels_announce_the_tips_and_chests_that_the_tables_grant()
     {
+        var tips = new Dictionary<int, ArrowTip>
+        {
+            [3] = ArrowTip.Fire, [7] = ArrowTip.Electric, [9] = ArrowTip.Split, [11] = ArrowTip.Bomb,
+            [13] = ArrowTip.Heavy, [15] = ArrowTip.Ice, [18] = ArrowTip.Poison,
+        };
+        var chests = new Dictionary<int, int> { [5] = 1, [10] = 2, [15] = 3, [20] = 4 };
         foreach (var level in WorldOne.Levels())
         {
-            Assert.Equal(TipUnlocks.UnlockedBy(level.Number), level.UnlockTip);
-            Assert.Equal(Chests.ChestAfterLevel(level.Number), level.Chest);
+            Assert.Equal(tips.TryGetValue(level.Number, out var tip) ? (ArrowTip?)tip : null, level.UnlockTip);
+            Assert.Equal(chests.GetValueOrDefault(level.Number), level.Chest);
         }
     }
 }

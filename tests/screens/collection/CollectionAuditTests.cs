@@ -11,7 +11,7 @@ public sealed class CollectionAuditTests
         var cases = new TheoryData<string, int, int, bool>();
         foreach (var who in new[] { "new", "finished" })
         {
-            foreach (var (w, h) in new[] { (844, 390), (1280, 720) })
+            foreach (var (w, h) in new[] { (844, 390), (1280, 720), (1980, 810) })
             {
                 cases.Add(who, w, h, false);
                 cases.Add(who, w, h, true);

@@ -116,7 +116,8 @@ public static partial class ScreenAudit
         return null;
     }
 
-    private static (Vector2 Min, Vector2 Max) Bounds(UiElement e)
+    /// <summary>Where an element lies on the screen, in pixels from the bottom-left corner.</summary>
+    public static (Vector2 Min, Vector2 Max) Bounds(UiElement e)
     {
         var r = e.Rect;
         var a = e.ToScreen(new Vector2(r.X, r.Y));

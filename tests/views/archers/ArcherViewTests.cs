@@ -72,7 +72,11 @@ public sealed class ArcherViewTests
         var landed = effects.LiveCount;
         Assert.True(landed > 7);
         game.Run(1.3);
-        Assert.Equal(88, archer.Puppet.Root.Rotation, 3);
+        // It comes to rest tipped back as far as its hood lets it, and stays there.
+        var resting = archer.Puppet.Root.Rotation;
+        Assert.InRange(resting, 60, 88);
+        game.Run(0.5);
+        Assert.Equal(resting, archer.Puppet.Root.Rotation);
         Assert.True(archer.Puppet.Root.Position.X < -0.2f);
         Assert.False(archer.Puppet.Arrow.Node.Active);
 
@@ -82,9 +86,21 @@ public sealed class ArcherViewTests
         Assert.Equal(ArcherView.Mode.Idle, archer.CurrentMode);
     }
 
+    /// <summary>Every baked look, facing right and left in turn.</summary>
+    public static TheoryData<string, float> BakedLooks()
+    {
+        var data = new TheoryData<string, float>();
+        var folder = Path.Combine(AppContext.BaseDirectory, "Content", "Art", "Characters");
+        var looks = Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToArray();
+        for (var i = 0; i < looks.Length; i++)
+        {
+            data.Add(looks[i]!, i % 2 == 0 ? 1 : -1);
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData("ranger", 1)]
-    [InlineData("forest_warden", -1)]
+    [MemberData(nameof(BakedLooks))]
     public void A_fallen_archer_lies_on_the_ground_rather_than_in_it(string look, float facing)
     {
         using var game = new ArcherGame();
@@ -93,7 +109,12 @@ public sealed class ArcherViewTests
         game.Run(2);
         var depth = archer.Puppet.DepthBelow(0);
         Assert.InRange(depth, 0.01f, 0.05f * archer.Rig!.Scale);
-        Assert.InRange(archer.Puppet.DepthBelow(0.15f * archer.Rig.Scale), 0.05f, 1);
+        // Both ends meet the ground: the head in its hood or helmet, and the heels.
+        var puppet = archer.Puppet;
+        var head = MathF.Min(puppet.Lowest(RigPart.Head), puppet.Lowest(RigPart.Gear));
+        var feet = MathF.Min(puppet.Lowest(RigPart.FootBack), puppet.Lowest(RigPart.FootFront));
+        Assert.InRange(head, -0.05f * archer.Rig.Scale, 0.15f * archer.Rig.Scale);
+        Assert.InRange(feet, -0.05f * archer.Rig.Scale, 0.15f * archer.Rig.Scale);
     }
 
     [Fact]

@@ -6,10 +6,10 @@ using Larkspire.Shell;
 
 namespace Larkspire.Gallery;
 
-/// <summary>Pictures of every menu screen and dialog for a new and a finished player, light and dark, in both languages, at two shapes.</summary>
+/// <summary>Pictures of every menu screen and dialog for a new and a finished player, light and dark, in both languages, at three shapes.</summary>
 public static class ScreenGallery
 {
-    private static readonly (int W, int H)[] Sizes = [(844, 390), (1600, 900)];
+    private static readonly (int W, int H)[] Sizes = [(844, 390), (1600, 900), (1980, 810)];
 
     /// <summary>What is pictured: a name and how to open it over the home screen.</summary>
     private static readonly (string Name, Action<UIManager> Open)[] Shots =
@@ -18,6 +18,7 @@ public static class ScreenGallery
         ("modes", ui => ui.Push(new ModesScreen())),
         ("loadout-campaign", ui => ui.Push(LoadoutScreen.Campaign(ServiceLocator.Profile!.ContinueLevel))),
         ("loadout-boss", ui => ui.Push(LoadoutScreen.Campaign(20))),
+        ("loadout-assist", ui => ui.Push(LoadoutScreen.Campaign(LostThrice(20)))),
         ("loadout-quick", ui => ui.Push(LoadoutScreen.QuickDuel())),
         ("loadout-training", ui => ui.Push(LoadoutScreen.Training())),
         ("loadout-survival", ui => ui.Push(LoadoutScreen.Survival())),
@@ -130,6 +131,16 @@ public static class ScreenGallery
             d.OwnedCosmetics.AddRange(owned);
             d.Coins = coins;
         };
+        return n;
+    }
+
+    /// <summary>Makes level n lost three times in a row, so its loadout offers the assist, and remembers how to put it back.</summary>
+    private static int LostThrice(int n)
+    {
+        var level = ServiceLocator.Profile!.Level(n);
+        var losses = level.LossesInARow;
+        level.LossesInARow = 3;
+        _undo = () => level.LossesInARow = losses;
         return n;
     }
 

@@ -1,24 +1,23 @@
 using System.Numerics;
 using Larkspire.Engine;
-using Larkspire.Engine.Text;
 using Larkspire.Engine.Ui;
 
 namespace Larkspire.Shell;
 
 /// <summary>
 /// One scene's whole interface: a canvas with a background, the safe area holding the screen stack, the header bar
-/// and toasts, and a modal layer over everything; it rebuilds what is shown when the theme or language changes.
+/// and toasts, and a modal layer over everything; it turns the back button into one back action and rebuilds what
+/// is shown when the theme or language changes.
 /// </summary>
-public sealed partial class UIManager : Component
+public sealed class UIManager : Component
 {
     public const float RefWidth = 844, RefHeight = 390;
 
-    private readonly List<UiScreen> _stack = [];
-    private readonly List<UiModal> _modals = [];
-    private readonly HashSet<UiScreen> _stale = [];
     private Canvas? _canvas;
-    private UiElement? _safe, _screens, _headerLayer, _modalLayer;
+    private UiElement? _safe;
     private UiRawImage? _background;
+    private ScreenStack? _screens;
+    private ModalLayer? _modals;
     private ToastLayer? _toasts;
     private float _backCooldown;
 
@@ -29,13 +28,13 @@ public sealed partial class UIManager : Component
 
     public Canvas Canvas => _canvas!;
 
-    public UiScreen? Current => _stack.Count > 0 ? _stack[^1] : null;
+    public UiScreen? Current => _screens!.Current;
 
-    public int Depth => _stack.Count;
+    public int Depth => _screens!.Count;
 
-    public bool HasModal => _modals.Count > 0;
+    public bool HasModal => _modals!.Count > 0;
 
-    public UiModal? TopModal => _modals.Count > 0 ? _modals[^1] : null;
+    public UiModal? TopModal => _modals!.Top;
 
     internal ToastLayer Toasts => _toasts!;
 
@@ -46,6 +45,33 @@ public sealed partial class UIManager : Component
         ui.Build(canvas);
         return ui;
     }
+
+    /// <summary>Covers the current screen with a new one, animated in.</summary>
+    public void Push(UiScreen screen) => _screens!.Push(screen);
+
+    /// <summary>Destroys the top screen and reveals the one below; a lone screen stays.</summary>
+    public void Pop() => _screens!.Pop();
+
+    /// <summary>Closes every modal, destroys every screen and starts again from this one.</summary>
+    public void ResetTo(UiScreen screen)
+    {
+        CloseAllModals();
+        _screens!.ResetTo(screen);
+    }
+
+    public void Replace(UiScreen screen) => _screens!.Replace(screen);
+
+    /// <summary>Pops back to the last stacked screen of that type; false when none is stacked.</summary>
+    public bool PopTo<T>()
+        where T : UiScreen => _screens!.PopTo<T>();
+
+    public void Refresh() => _screens!.RebuildCurrent();
+
+    public void ShowModal(UiModal modal) => _modals!.Show(modal);
+
+    public void CloseModal(UiModal modal) => _modals!.Close(modal);
+
+    public void CloseAllModals() => _modals!.CloseAll();
 
     public void Toast(string message) => Toasts.Show(message);
 
@@ -86,7 +112,7 @@ public sealed partial class UIManager : Component
         {
             return;
         }
-        if (_stack.Count > 1)
+        if (Depth > 1)
         {
             Feedback.Sound("sfx_ui_back");
             Pop();
@@ -101,10 +127,7 @@ public sealed partial class UIManager : Component
     {
         var dt = Clock.RealDelta;
         Current?.Tick(dt);
-        for (var i = 0; i < _modals.Count; i++)
-        {
-            _modals[i].Tick(dt);
-        }
+        _modals!.Tick(dt);
         if (_backCooldown > 0)
         {
             _backCooldown -= dt;
@@ -131,9 +154,10 @@ public sealed partial class UIManager : Component
         _background.Element.Stretch();
         _safe = UiKit.Rect(root, "SafeArea").Stretch();
         _safe.Node.Add<SafeArea>();
-        _screens = UiKit.Rect(_safe, "Screens").Stretch();
-        _headerLayer = UiKit.Rect(_safe, "Header").Stretch();
-        _modalLayer = UiKit.Rect(root, "Modals").Stretch();
+        var screens = UiKit.Rect(_safe, "Screens").Stretch();
+        var header = UiKit.Rect(_safe, "Header").Stretch();
+        _screens = new ScreenStack(this, screens, header);
+        _modals = new ModalLayer(this, UiKit.Rect(root, "Modals").Stretch());
         _toasts = ToastLayer.Create(_safe);
         PaintBackground();
         GameEvents.ThemeChanged += ThemeOrLanguageChanged;
@@ -141,66 +165,13 @@ public sealed partial class UIManager : Component
         GameEvents.ProfileChanged += ProfileChanged;
     }
 
-    private void BuildHeader(UiScreen screen)
-    {
-        UiKit.Clear(_headerLayer!);
-        if (screen.Title is not { } title)
-        {
-            return;
-        }
-        var p = UiKit.P;
-        var bar = UiKit.TopBand(UiKit.Rect(_headerLayer, "Bar"), 0, 58, 18, 18);
-        UiKit.Row(bar, 12, Alignment.MiddleLeft);
-        Widgets.BackButton(bar, Back);
-        var label = UiKit.Label(bar, title, FontRole.Display, 25, p.Ink);
-        UiKit.Size(label.Element, label.PreferredWidth + 2, 40);
-        if (!string.IsNullOrEmpty(screen.Subtitle))
-        {
-            var sub = UiKit.Label(bar, screen.Subtitle, FontRole.Body, 13, p.InkMuted);
-            UiKit.Size(sub.Element, sub.PreferredWidth + 2, 24);
-        }
-        UiKit.Spacer(bar);
-        if (screen.ShowCoins)
-        {
-            Widgets.CoinPill(bar);
-        }
-    }
-
     private void ThemeOrLanguageChanged()
     {
         PaintBackground();
-        foreach (var s in _stack)
-        {
-            _stale.Add(s);
-        }
-        if (Current is { } current)
-        {
-            Rebuild(current, animate: false);
-        }
-        for (var i = 0; i < _modals.Count; i++)
-        {
-            RebuildModal(_modals[i]);
-        }
+        _screens!.RebuildAll();
+        _modals!.RebuildAll();
     }
 
     // A covered screen shows what it was built with; after a profile change it is built again on its return.
-    private void ProfileChanged()
-    {
-        for (var i = 0; i < _stack.Count - 1; i++)
-        {
-            _stale.Add(_stack[i]);
-        }
-    }
-
-    private static void Animate(UiElement root)
-    {
-        var group = root.Node.Get<FadeGroup>() ?? root.Node.Add<FadeGroup>();
-        if (Feedback.ReduceMotion)
-        {
-            group.Alpha = 1;
-            return;
-        }
-        Tween.Fade(group, 0, 1, 0.22f, EaseType.OutQuad);
-        Tween.Scale(root.Node, new Vector2(0.97f), Vector2.One, 0.22f, EaseType.OutQuad);
-    }
+    private void ProfileChanged() => _screens!.MarkCoveredStale();
 }
