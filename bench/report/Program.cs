@@ -48,8 +48,7 @@ using (var scene = new NightChain())
         $"{GC.CollectionCount(0) - collections} collections (the recorder's own {m.RecorderBytes} bytes a frame taken off)",
         m.OwnBytesPerFrame < 1, "0 bytes a frame");
 }
-var (rounds, sounds) = Growth.Rounds(200, stretches: 2);
-Report.Growth("200 rounds", rounds[0], rounds[1]);
-Report.Growth("200 rounds more", rounds[1], rounds[2], $" (the harness kept a record of each of the {sounds} sounds played in the 400)");
+var (rounds, sounds) = Growth.Rounds(50, stretches: 8);
+Report.Trend("400 rounds", rounds, per: 50, over: 200, $"the harness kept a record of each of the {sounds} sounds played");
 var screens = Growth.Screens(500);
 Report.Growth("500 screen changes", screens.Before, screens.After);
