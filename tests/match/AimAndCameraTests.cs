@@ -92,9 +92,7 @@ public sealed class AimAndCameraTests
         }
         Assert.True(game.Root.Aiming);
         game.Runner.Run(0.2);
-        var rig = game.Root.Rig;
-        var (left, right) = (rig.Goal.X - rig.GoalHalfWidth, rig.Goal.X + rig.GoalHalfWidth);
-        var corner = game.Root.Hud!.CornerShare * 2 * rig.GoalHalfWidth;
+        Assert.Null(CornerBlocks.OverArcher(game, 0));
         var m = game.M;
         var targets = 0;
         for (var p = 0; p < m.PropCount; p++)
@@ -104,9 +102,9 @@ public sealed class AimAndCameraTests
                 continue;
             }
             var shape = m.PropShapeAt(p, m.Clock);
-            var (near, far) = ((float)(shape.Center.X - shape.Radius), (float)(shape.Center.X + shape.Radius));
-            Assert.True(near - left >= corner && right - far >= corner,
-                $"target {near:0.0}..{far:0.0} in a view {left:0.0}..{right:0.0} with corners {corner:0.0} wide");
+            var r = (float)shape.Radius;
+            var c = new Vector2((float)shape.Center.X, (float)shape.Center.Y);
+            Assert.Null(CornerBlocks.Over(game, c - new Vector2(r), c + new Vector2(r)));
             targets++;
         }
         Assert.Equal(3, targets);

@@ -1,3 +1,5 @@
+using Larkspire.Engine;
+using Larkspire.Engine.Ui;
 using Larkspire.Harness;
 using Larkspire.Progression;
 using Larkspire.Rules;
@@ -89,4 +91,49 @@ public sealed class FaultTests
         Assert.True(rig.Goal.X + rig.GoalHalfWidth >= board.X + 1, $"view ends at {rig.Goal.X + rig.GoalHalfWidth}, board at {board.X}");
         Assert.True(rig.Goal.X - rig.GoalHalfWidth <= game.M.CurrentFighter.Feet.X);
     }
+
+    [Fact]
+    public void With_settings_but_no_profile_the_match_flashes_aims_and_shoots_on_the_default_settings()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Difficulty = "easy", Seed = 8 });
+        Assert.True(game.UntilAim());
+        var profile = typeof(ServiceLocator).GetProperty(nameof(ServiceLocator.Profile))!;
+        var kept = profile.GetValue(null);
+        profile.SetValue(null, null);
+        try
+        {
+            game.Root.ScreenFlash(Color.White, 0.3f);
+            Assert.Equal(1, FlashOf(game).Color.A, 3);
+            game.Root.Rig.Punch(0.2f);
+            Assert.InRange(game.Root.Session!.PreviewShare(0), 0.01, 1);
+            game.Shoot(30, 0.6, game.M.CurrentFighter.Facing);
+            Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 1));
+            Assert.True(game.UntilAim(60));
+        }
+        finally
+        {
+            profile.SetValue(null, kept);
+        }
+    }
+
+    [Fact]
+    public void A_screen_flash_started_again_allocates_nothing_and_fades_to_clear()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 8 });
+        Assert.True(game.UntilAim());
+        var red = new Color(1, 0.2f, 0.2f, 0.5f);
+        game.Root.ScreenFlash(red, 0.3f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 4; i++)
+        {
+            game.Root.ScreenFlash(red, 0.3f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(red, FlashOf(game).Color);
+        game.Runner.Run(0.5);
+        Assert.Equal(red.WithAlpha(0), FlashOf(game).Color);
+    }
+
+    private static UiImage FlashOf(MatchGame game) =>
+        game.Root.Ui.Canvas.Root.Node.Children.Single(n => n.Name == "Flash").Get<UiImage>()!;
 }

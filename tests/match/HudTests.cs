@@ -58,32 +58,51 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData(1266, 585)]
-    [InlineData(1280, 720)]
-    [InlineData(1320, 540)]
-    public void While_aiming_neither_archer_stands_under_a_bottom_corner_block(int width, int height)
+    [InlineData(1266, 585, false, false, false)]
+    [InlineData(1266, 585, true, false, false)]
+    [InlineData(1280, 720, true, false, false)]
+    [InlineData(1320, 540, true, false, false)]
+    [InlineData(1266, 585, true, true, false)]
+    [InlineData(1266, 585, true, false, true)]
+    public void While_aiming_and_in_flight_neither_archer_stands_under_the_tip_tray_or_the_ability_button(
+        int width, int height, bool fullTray, bool leftHanded, bool big)
     {
-        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 5 });
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 5 }, p =>
+        {
+            if (fullTray)
+            {
+                CornerBlocks.FullTray(p);
+            }
+            Larkspire.Shell.ServiceLocator.Settings!.SetLeftHanded(leftHanded);
+            Larkspire.Shell.ServiceLocator.Settings.SetBiggerTargets(big);
+        });
         (game.Runner.Platform.Display.Width, game.Runner.Platform.Display.Height) = (width, height);
         Assert.True(game.UntilAim());
         game.Runner.Run(0.2);
-        var rig = game.Root.Rig;
-        var (left, right) = (rig.Goal.X - rig.GoalHalfWidth, rig.Goal.X + rig.GoalHalfWidth);
-        var corner = game.Root.Hud!.CornerShare * 2 * rig.GoalHalfWidth;
-        Assert.True(corner > 0);
-        foreach (var x in new[] { game.M.GetFighter(0).Feet.X, game.M.GetFighter(1).Feet.X })
-        {
-            Assert.True(x - left >= corner + 0.5 && right - x >= corner + 0.5,
-                $"archer at {x:0.0} in a view {left:0.0}..{right:0.0} with corners {corner:0.0} wide");
-        }
-        // The hit is seen in flight: the arrow's framing keeps the foe clear too.
+        Assert.Equal(fullTray ? 4 : 1, game.Root.Hud!.Tray.Count);
+        Assert.True(game.Root.Rig.GoalHalfWidth < CameraRig.MaxHalfWidth);
+        Assert.Null(CornerBlocks.OverArcher(game, 0));
+        Assert.Null(CornerBlocks.OverArcher(game, 1));
+        // The hit is seen in flight: the arrow's framing keeps both clear too.
         game.Shoot(TargetAim.At(game.M, game.M.CurrentFighter, game.M.GetFighter(1).Feet + new Vec2(0, 1), ArrowTip.Normal));
         Assert.True(game.Runner.RunUntil(() => game.Root.InFlight, 1));
         game.Runner.Run(0.1);
-        var foe = game.M.GetFighter(1).Feet.X;
-        var flightCorner = game.Root.Hud.CornerShare * 2 * rig.GoalHalfWidth;
-        Assert.True(rig.Goal.X + rig.GoalHalfWidth - foe >= flightCorner + 0.5,
-            $"foe at {foe:0.0}, view ends at {rig.Goal.X + rig.GoalHalfWidth:0.0}, corner {flightCorner:0.0} wide");
+        Assert.Null(CornerBlocks.OverArcher(game, 0));
+        Assert.Null(CornerBlocks.OverArcher(game, 1));
+    }
+
+    [Fact]
+    public void Three_special_tips_widen_the_tray_but_not_the_aiming_view()
+    {
+        float HalfWidth(Action<Larkspire.Progression.Profile>? prepare)
+        {
+            using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 5 }, prepare);
+            Assert.True(game.UntilAim());
+            game.Runner.Run(0.2);
+            return game.Root.Rig.GoalHalfWidth;
+        }
+        var single = HalfWidth(null);
+        Assert.InRange(HalfWidth(CornerBlocks.FullTray), single * 0.98f, single * 1.02f);
     }
 
     [Fact]

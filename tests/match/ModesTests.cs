@@ -20,7 +20,7 @@ public sealed class ModesTests
     }
 
     [Fact]
-    public void A_two_player_series_hands_over_between_players_and_is_recorded_once_it_is_won()
+    public void A_two_player_series_hands_over_between_players_and_is_recorded_once_it_is_won_towards_the_rivals_badge()
     {
         var series = new PvpSeries(new PvpSettings { Name1 = "Ana", Name2 = "Bo", BestOf = 3 });
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.TwoPlayer, Series = series, Seed = 3 });
@@ -40,6 +40,9 @@ public sealed class ModesTests
         Assert.True(series.IsOver);
         Assert.InRange(rounds, 2, 3);
         Assert.Equal(1L, game.Profile.Data.Stat(StatKey.PvpMatches));
+        Assert.Equal(1L, game.Profile.Data.Stat(StatKey.PvpSeriesFinished));
+        Assert.Contains(game.Root.LastOutcome!.Badges, b => b.Badge.Id == "friendly_rivals" && b.Tier == BadgeTier.Bronze);
+        Assert.Equal(BadgeTier.Bronze, game.Profile.BadgeTierOf("friendly_rivals"));
     }
 
     [Fact]

@@ -68,16 +68,26 @@ public sealed class HomeTests
     }
 
     [Theory]
-    [InlineData(Lang.English)]
-    [InlineData(Lang.Hinglish)]
-    public void The_survival_card_names_the_best_wave_on_one_line_of_the_modes_screen(Lang lang)
+    [InlineData(Lang.English, false)]
+    [InlineData(Lang.Hinglish, false)]
+    [InlineData(Lang.English, true)]
+    [InlineData(Lang.Hinglish, true)]
+    public void The_survival_card_wraps_its_best_wave_onto_two_whole_lines_on_home_and_the_modes_screen(Lang lang, bool modes)
     {
         using var game = MenuGame.AtHome(p => p.Data.SurvivalBestWave = 14);
         ServiceLocator.Settings!.SetLanguage(lang);
-        game.Click("AllModes").At<ModesScreen>();
+        if (modes)
+        {
+            game.Click("AllModes").At<ModesScreen>();
+        }
         game.Run(0.4);
-        var sub = Shown.Labelled(game.Ui.Canvas.Node, Loc.F("mode_survival_sub", 14)).Node.Get<Engine.Ui.UiLabel>()!;
-        Assert.True(sub.PreferredWidth <= sub.Element.Rect.Width, $"\"{sub.Block.ShownText}\" needs {sub.PreferredWidth:0} of {sub.Element.Rect.Width:0}");
+        var text = Loc.F("mode_survival_sub", 14);
+        var sub = Shown.Labelled(game.Ui.Current!.Root!.Node, text).Node.Get<Engine.Ui.UiLabel>()!;
+        var width = sub.Element.Rect.Width;
+        Assert.True(sub.PreferredWidth > width, $"\"{text}\" fits on one line, so this shows no wrapping");
+        Assert.False(sub.Block.Cut, $"\"{text}\" is cut");
+        Assert.Equal(sub.Size, sub.Block.ShownSize);
+        Assert.True(sub.Block.PreferredHeightFor(width) <= sub.Element.Rect.Height, $"\"{text}\" runs below its box");
     }
 
     [Fact]

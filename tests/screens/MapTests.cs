@@ -40,6 +40,8 @@ public sealed class MapTests
         game.Ui.Push(new MapScreen());
         game.Run(0.6);
         Assert.Equal(-474, Shown.Named(game.Ui.Canvas.Node, "Content").Single().Get<UiElement>()!.AnchoredPosition.X, 1);
+        // A throw along the path slows a little faster than a list does.
+        Assert.Equal(0.12f, Shown.Named(game.Ui.Canvas.Node, "Viewport").Single().Get<ScrollView>()!.DecelerationRate);
         game.Click("World3");
         Assert.Contains(Loc.F("map_world_soon_title", Loc.T("world_3")), Shown.Texts(game.Ui.Canvas.Node));
         game.Click("OK");

@@ -8,7 +8,10 @@ internal struct TextLine
     public bool Ellipsis;
 }
 
-/// <summary>Splits shaped glyphs into lines at spaces and line breaks, and inside a word that is wider than the box.</summary>
+/// <summary>
+/// Splits shaped glyphs into lines at spaces (never just before a glued separator) and line breaks, and inside a
+/// word that is wider than the box.
+/// </summary>
 internal static class LineBreaker
 {
     /// <summary>Fills lines and tells whether a word had to be broken inside.</summary>
@@ -33,9 +36,13 @@ internal static class LineBreaker
             var advance = sizes.Advance(glyphs, j);
             if (g.Kind == GlyphKind.Space)
             {
-                if (breakAt != j) inkBeforeBreak = inkEnd;
+                // A space before a glued separator is no place to break: a line never starts with it.
+                if (j + 1 >= glyphs.Count || !glyphs[j + 1].Glued)
+                {
+                    if (breakAt != j) inkBeforeBreak = inkEnd;
+                    breakAt = j + 1;
+                }
                 pen += advance;
-                breakAt = j + 1;
                 em = Math.Max(em, sizes.Em(g));
                 j++;
                 continue;

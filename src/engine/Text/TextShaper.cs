@@ -14,6 +14,8 @@ internal struct ShapedGlyph
     public float Advance, OffsetX, OffsetY;
     public bool Embolden;
     public GlyphKind Kind;
+    // A separator (the middle dot between facts) that stays on the line of the word before it.
+    public bool Glued;
 }
 
 internal enum GlyphKind : byte { Ink, Space, LineBreak, Missing }
@@ -135,6 +137,7 @@ internal static class TextShaper
                 OffsetY = positions[g].YOffset / em,
                 Embolden = embolden,
                 Kind = IsSpace(text[cluster]) ? GlyphKind.Space : GlyphKind.Ink,
+                Glued = text[cluster] == '\u00B7',
             });
         }
     }

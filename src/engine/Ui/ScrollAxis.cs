@@ -6,8 +6,8 @@ namespace Larkspire.Engine.Ui;
 /// </summary>
 internal sealed class ScrollAxis
 {
-    /// <summary>The share of its speed a thrown list keeps after one second.</summary>
-    public const float KeptPerSecond = 0.135f;
+    /// <summary>The share of its speed a thrown list keeps after one second, unless told otherwise.</summary>
+    public const float DefaultKeptPerSecond = 0.135f;
 
     /// <summary>Seconds the elastic edge takes to pull the content back.</summary>
     public const float ReturnTime = 0.1f;
@@ -20,6 +20,13 @@ internal sealed class ScrollAxis
 
     /// <summary>Past an end the content stretches and springs back; otherwise it stops at the end.</summary>
     public bool Elastic { get; set; } = true;
+
+    /// <summary>The share of its speed a thrown list keeps after one second: 0 stops it at release, 1 never slows it.</summary>
+    public float KeptPerSecond
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = DefaultKeptPerSecond;
 
     public void BeginDrag()
     {

@@ -33,8 +33,18 @@ public sealed class ScrollView : Component, IDragHandler, IScrollHandler
         set => _x.Elastic = _y.Elastic = value;
     }
 
+    /// <summary>The share of its speed a thrown content keeps after one second of gliding (0 to 1).</summary>
+    public float DecelerationRate
+    {
+        get => _y.KeptPerSecond;
+        set => _x.KeptPerSecond = _y.KeptPerSecond = value;
+    }
+
     /// <summary>How far the content has moved: right (x) and up (y), in canvas units.</summary>
     public Vector2 Offset => new(_x.Offset, _y.Offset);
+
+    /// <summary>How fast the offset changes while the content glides, in canvas units a second.</summary>
+    internal Vector2 Velocity => new(_x.Velocity, _y.Velocity);
 
     public UiElement View => Node.Get<UiElement>() ?? Node.Add<UiElement>();
 

@@ -13,6 +13,9 @@ public sealed class UiElement : Component
     private Vector2 _reference;
     private UiElement? _lastParent;
 
+    /// <summary>Draws this element before its parent's own graphic, as a shadow under a panel wants.</summary>
+    public bool DrawsBehindParent { get; set; }
+
     /// <summary>The element's size in canvas units, as the last layout left it.</summary>
     public Vector2 Size { get; private set; } = new(100, 100);
 

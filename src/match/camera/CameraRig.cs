@@ -48,12 +48,14 @@ public sealed class CameraRig : Component
 
     public void Bind(ArenaView? arena) => _arena = arena;
 
+    /// <summary>The narrowest framing that keeps the ground line in place and shows everything up to 0.8 m above topY.</summary>
+    public float HalfWidthFloor(float groundY, float topY) =>
+        Math.Max(MinHalfWidth, (topY + 0.8f - groundY) / (1 - GroundShare) * 0.5f * Aspect);
+
     public void Frame(float minX, float maxX, float groundY, float topY, float smooth, float focusX, float margin)
     {
         var a = Aspect;
-        var w = Math.Max((maxX - minX) / 2 + margin, MinHalfWidth);
-        var h = (topY + 0.8f - groundY) / (1 - GroundShare) * 0.5f * a;
-        var W = Math.Max(w, h);
+        var W = Math.Max((maxX - minX) / 2 + margin, HalfWidthFloor(groundY, topY));
         float x;
         if (W > MaxHalfWidth)
         {
@@ -86,7 +88,7 @@ public sealed class CameraRig : Component
 
     public void Punch(float amount)
     {
-        if (ServiceLocator.Settings?.ReduceMotion == true)
+        if (MatchSettings.Current?.ReduceMotion == true)
         {
             return;
         }

@@ -9,9 +9,13 @@ internal sealed class MatchFraming(MatchSceneRoot root)
     // Targets this far from the archer, in metres, join the aiming view.
     private const float TargetRange = 26;
 
-    // How far the aiming view reaches past an archer and past a target; a target at an end of the view must stay
-    // clear of the HUD's corner blocks as an archer does.
+    // How far the aiming view reaches past an archer and past a target.
     private const float ArcherReach = 2.2f, TargetReach = 1.2f;
+
+    // Half the width of an archer with its bow (a boss is broad), in metres: what must stay clear of the HUD.
+    private const float Body = 1.3f;
+
+    private readonly HudClearance _clear = new();
 
     private MatchState M => root.M;
 
@@ -25,20 +29,22 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         }
         roster.Bounds(i, out var x, out var feetY, out var topY);
         var (minX, maxX, groundY) = (x - ArcherReach, x + ArcherReach, feetY);
-        var reach = ArcherReach;
         var j = roster.VisibleOnSide(1 - M.CurrentSide);
+        float x2 = 0, feetY2 = 0;
+        if (j >= 0)
+        {
+            roster.Bounds(j, out x2, out feetY2, out var topY2);
+            topY = Math.Max(topY, topY2);
+            groundY = Math.Min(feetY, feetY2);
+        }
+        Begin(groundY);
+        _clear.Keep(x - Body, x + Body, feetY);
         if (j < 0)
         {
             FrameTargets(x, ref minX, ref maxX, ref topY);
-            if (minX < x - ArcherReach || maxX > x + ArcherReach)
-            {
-                reach = TargetReach;
-            }
         }
         else
         {
-            roster.Bounds(j, out var x2, out var feetY2, out var topY2);
-            topY = Math.Max(topY, topY2);
             for (var p = 0; p < M.PropCount; p++)
             {
                 if (M.GetProp(p).Kind == PropKind.HealthTonic && M.PropPresent(p))
@@ -46,19 +52,27 @@ internal sealed class MatchFraming(MatchSceneRoot root)
                     topY = Math.Max(topY, (float)M.PropShapeAt(p, M.Clock).Center.Y + 0.9f);
                 }
             }
-            (minX, maxX, groundY) = (Math.Min(minX, x2 - ArcherReach), Math.Max(maxX, x2 + ArcherReach), Math.Min(feetY, feetY2));
+            (minX, maxX) = (Math.Min(minX, x2 - ArcherReach), Math.Max(maxX, x2 + ArcherReach));
+            _clear.Keep(x2 - Body, x2 + Body, feetY2);
         }
         var dragging = root.Drag?.Dragging == true;
         if (dragging)
         {
             topY += 2.5f;
         }
-        var margin = HudClearance.Margin(maxX - minX, reach, dragging ? 1.6f : 1.2f, root.Hud?.CornerShare ?? 0, CameraRig.MaxHalfWidth);
+        var margin = dragging ? 1.6f : 1.2f;
+        _clear.Fit(root.Rig, ref minX, ref maxX, ref groundY, topY, margin);
         root.Rig.Frame(minX, maxX, groundY, topY, dragging ? 0.35f : 0.5f, (minX + maxX) / 2, margin);
         if (snap)
         {
             root.Rig.Snap();
         }
+    }
+
+    private void Begin(float groundY)
+    {
+        var screen = root.Rig.Camera?.TargetSize ?? default;
+        _clear.Begin(root.Hud?.Corners(screen) ?? default, groundY, root.Rig.Aspect);
     }
 
     // Targets within reach join the view; when none is, the nearest one does, so the player never aims at nothing.
@@ -74,11 +88,10 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             {
                 continue;
             }
-            var c = M.PropShapeAt(p, M.Clock).Center;
-            var d = MathF.Abs((float)c.X - x);
+            var d = MathF.Abs((float)M.PropShapeAt(p, M.Clock).Center.X - x);
             if (d <= TargetRange)
             {
-                Include(c, ref minX, ref maxX, ref topY);
+                Include(p, ref minX, ref maxX, ref topY);
                 framed = true;
             }
             else if (d < nearestD)
@@ -88,15 +101,21 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         }
         if (!framed && nearest >= 0)
         {
-            Include(M.PropShapeAt(nearest, M.Clock).Center, ref minX, ref maxX, ref topY);
+            Include(nearest, ref minX, ref maxX, ref topY);
         }
     }
 
-    private static void Include(Vec2 c, ref float minX, ref float maxX, ref float topY)
+    private void Include(int prop, ref float minX, ref float maxX, ref float topY)
     {
+        var shape = M.PropShapeAt(prop, M.Clock);
+        var c = shape.Center;
         minX = Math.Min(minX, (float)c.X - TargetReach);
         maxX = Math.Max(maxX, (float)c.X + TargetReach);
         topY = Math.Max(topY, (float)c.Y + 0.8f);
+        // A circle is a capsule with both ends at its centre; a box keeps only its centre and half-size.
+        var (a, b) = (shape.A, shape.Kind == ShapeKind.Box ? shape.A : shape.B);
+        var half = shape.Kind == ShapeKind.Box ? shape.HalfSize : new Vec2(shape.Radius, shape.Radius);
+        _clear.Keep((float)(Math.Min(a.X, b.X) - half.X), (float)(Math.Max(a.X, b.X) + half.X), (float)(Math.Min(a.Y, b.Y) - half.Y));
     }
 
     public void FrameFlight()
@@ -115,13 +134,20 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             (minX, maxX) = (Math.Min(minX, p.X - 2), Math.Max(maxX, p.X + 2));
         }
         var j = roster.VisibleOnSide(1 - M.GetFighter(root.Shooter).Side);
+        float x2 = 0, feetY2 = 0;
         if (j >= 0)
         {
-            roster.Bounds(j, out var x2, out var feetY2, out _);
+            roster.Bounds(j, out x2, out feetY2, out _);
             (groundY, minX, maxX) = (Math.Min(groundY, feetY2), Math.Min(minX, x2 - 2), Math.Max(maxX, x2 + 2));
         }
-        var margin = HudClearance.Margin(maxX - minX, 2, 1.2f, root.Hud?.CornerShare ?? 0, CameraRig.MaxHalfWidth);
-        root.Rig.Frame(minX, maxX, groundY, topY, 0.35f, focus, margin);
+        Begin(groundY);
+        _clear.Keep(x - Body, x + Body, feetY);
+        if (j >= 0)
+        {
+            _clear.Keep(x2 - Body, x2 + Body, feetY2);
+        }
+        _clear.Fit(root.Rig, ref minX, ref maxX, ref groundY, topY, 1.2f);
+        root.Rig.Frame(minX, maxX, groundY, topY, 0.35f, focus, 1.2f);
     }
 
     public void FrameImpact()

@@ -41,7 +41,7 @@ public sealed class MatchSceneRoot : Component
     private readonly MatchTexts _texts;
     private readonly PlayerControls _controls;
     private Node? _worldRoot;
-    private UiImage _flash = null!;
+    private FlashOverlay _flash = null!;
 
     public MatchSceneRoot()
     {
@@ -178,22 +178,7 @@ public sealed class MatchSceneRoot : Component
     /// <summary>Runs an action once the seconds of game time have passed; a new round drops what is pending.</summary>
     public void Delay(float seconds, Action? action) => _delays.Add(seconds, action);
 
-    public void ScreenFlash(Color color, float seconds)
-    {
-        if (ServiceLocator.Settings?.ReduceMotion == true)
-        {
-            color = color.WithAlpha(color.A * 0.4f);
-        }
-        Tween.KillTarget(_flash, false);
-        var image = _flash;
-        Tween.Value(color.A, 0, seconds, a =>
-        {
-            if (!image.IsDestroyed)
-            {
-                image.Color = color.WithAlpha(a);
-            }
-        }, EaseType.OutQuad, 0, true, null, image);
-    }
+    public void ScreenFlash(Color color, float seconds) => _flash.Play(color, seconds);
 
     public void PlayMusic()
     {
@@ -283,9 +268,7 @@ public sealed class MatchSceneRoot : Component
         Numbers = DamageNumbers.Create(Overlay);
         Numbers.SetCamera(Rig.Camera);
         Banner = MatchBanner.Create(Overlay);
-        _flash = UiKit.Box(Ui.Canvas.Root, "Flash", Color.White.WithAlpha(0), 0);
-        UiKit.Stretch(_flash.Node.Get<UiElement>()!);
-        _flash.CatchesPointer = false;
+        _flash = new FlashOverlay(Ui.Canvas.Root);
         Juice = new MatchJuice(this);
         StartSession(Request);
     }

@@ -98,7 +98,7 @@ public static class MatchRecorder
         o.Won = true;
         if (series.IsOver)
         {
-            o.Badges.AddRange(p.RecordMatchEnd(GameMode.TwoPlayer, series.Winner == 0, s.Match.GetFighter(0).HpFraction, false, settings.Archer1));
+            o.Badges.AddRange(p.RecordSeries(series));
         }
     }
 

@@ -26,7 +26,7 @@ internal sealed class DefenceFeedback(FeedbackKit kit)
         }
         var absorbed = e.Kind == MatchEventKind.BubbleAbsorbed;
         _k.Text(_k.Above(f, 0.55f), absorbed ? "hud_bubble" : "hud_bubble_pop", Sky, 22, 1.2f);
-        Feedback.Sound("sfx_bubble_pop");
+        Feedback.Sound(SoundId.BubblePop);
         if (absorbed)
         {
             root.Arrows?.Hide(e.Arrow);
@@ -46,7 +46,7 @@ internal sealed class DefenceFeedback(FeedbackKit kit)
             _k.Burst("spark", head, 8, speed: 3, life: 0.3f, size: 0.14f, gravity: 0, upBias: 0, MetalSparks);
         }
         _k.Text(_k.Above(f, 0.55f), "hud_helmet", Color.White, 24, 1.2f);
-        Feedback.Sound("sfx_hit_metal");
+        Feedback.Sound(SoundId.HitMetal);
         ScreenShake.Add(4);
     }
 
@@ -62,7 +62,7 @@ internal sealed class DefenceFeedback(FeedbackKit kit)
             _k.Burst("spark", p, 8, speed: 3, life: 0.3f, size: 0.14f, gravity: 0, upBias: 0, MetalSparks);
         }
         _k.Text(p + new Vector2(0, 0.4f), "hud_blocked", Color.White, 22, 1.2f);
-        Feedback.Sound(metal ? "sfx_hit_metal" : "sfx_hit_shield");
+        Feedback.Sound(metal ? SoundId.HitMetal : SoundId.HitShield);
         ScreenShake.Add(3);
         TimeScaleDriver.HitStop(30);
     }
@@ -72,7 +72,7 @@ internal sealed class DefenceFeedback(FeedbackKit kit)
         _k.Root.Arena?.Prop(e.Prop)?.KnockDown();
         _k.Root.Arrows?.Hide(e.Arrow);
         _k.Splinters(p, 10);
-        Feedback.Sound("sfx_hit_shield", 1, 0.8f);
+        Feedback.Sound(SoundId.HitShield, 1, 0.8f);
         ScreenShake.Add(5);
     }
 }

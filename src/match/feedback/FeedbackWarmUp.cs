@@ -10,11 +10,11 @@ internal static class FeedbackWarmUp
 {
     public static readonly string[] Sounds =
     [
-        "sfx_barrel_boom", "sfx_bomb", "sfx_bounce", "sfx_bubble_cast", "sfx_bubble_pop", "sfx_burn", "sfx_cheer", "sfx_cluster",
-        "sfx_coin", "sfx_crate_break", "sfx_fire_burst", "sfx_freeze", "sfx_headshot", "sfx_heal", "sfx_hit_body", "sfx_hit_metal",
-        "sfx_hit_shield", "sfx_hit_stone", "sfx_hit_wood", "sfx_knockout", "sfx_lightning_strike", "sfx_meteor", "sfx_on_fire_loop",
-        "sfx_poison_cloud", "sfx_storm", "sfx_thunder", "sfx_tnt_boom", "sfx_tower_topple", "sfx_triple_fan", "sfx_ui_confirm",
-        "sfx_zap",
+        SoundId.BarrelBoom, SoundId.Bomb, SoundId.Bounce, SoundId.BubbleCast, SoundId.BubblePop, SoundId.Burn, SoundId.Cheer, SoundId.Cluster,
+        SoundId.Coin, SoundId.CrateBreak, SoundId.FireBurst, SoundId.Freeze, SoundId.Headshot, SoundId.Heal, SoundId.HitBody, SoundId.HitMetal,
+        SoundId.HitShield, SoundId.HitStone, SoundId.HitWood, SoundId.Knockout, SoundId.LightningStrike, SoundId.Meteor, SoundId.OnFireLoop,
+        SoundId.PoisonCloud, SoundId.Storm, SoundId.Thunder, SoundId.TntBoom, SoundId.TowerTopple, SoundId.TripleFan, SoundId.UiConfirm,
+        SoundId.Zap,
     ];
 
     public static readonly string[] Sprites =

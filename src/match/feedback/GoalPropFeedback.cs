@@ -34,13 +34,13 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
             {
                 _k.Text(p + new Vector2(0, 0.5f), "tr_bullseye", Gold, 28, 1.2f);
                 _k.Burst("confetti", p, 18, speed: 5, life: 1.1f, size: 0.14f, gravity: 6, upBias: 3, Party);
-                Feedback.Sound("sfx_headshot");
+                Feedback.Sound(SoundId.Headshot);
                 TimeScaleDriver.HitStop(60);
             }
             else
             {
                 _k.Text(p + new Vector2(0, 0.5f), "hud_target", Color.White, 22, 1.2f);
-                Feedback.Sound("sfx_hit_wood");
+                Feedback.Sound(SoundId.HitWood);
                 TimeScaleDriver.HitStop(35);
             }
         }
@@ -51,8 +51,8 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
             _k.Burst("confetti", p, 20, speed: 5, life: 1.2f, size: 0.14f, gravity: 6, upBias: 3, Party);
             Ring(p, Gold, 0.9f, 0.3f);
             _k.Text(p + new Vector2(0, 0.5f), "hud_target", Gold, 26, 1.2f);
-            Feedback.Sound("sfx_hit_wood");
-            Feedback.Sound("sfx_coin", 0.8f, 1.1f);
+            Feedback.Sound(SoundId.HitWood);
+            Feedback.Sound(SoundId.Coin, 0.8f, 1.1f);
             TimeScaleDriver.HitStop(50);
             ScreenShake.Add(3);
         }
@@ -64,8 +64,8 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
         Arena?.Prop(e.Prop)?.FlyOff(_k.Push(e) * 3, 3.5f);
         _k.Burst("star", p, 12, speed: 4, life: 0.9f, size: 0.2f, gravity: 4, upBias: 1.5f, AppleStars);
         _k.Text(p + new Vector2(0, 0.5f), "hud_apple", Red, 24, 1.2f);
-        Feedback.Sound("sfx_hit_wood");
-        Feedback.Sound("sfx_coin", 0.8f, 1.2f);
+        Feedback.Sound(SoundId.HitWood);
+        Feedback.Sound(SoundId.Coin, 0.8f, 1.2f);
         Arrows?.Hide(e.Arrow);
         TimeScaleDriver.HitStop(45);
     }
@@ -75,7 +75,7 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
         Arena?.Prop(e.Prop)?.Hit();
         _k.StickToProp(e);
         _k.Text(p + new Vector2(0, 0.5f), "hud_dummy_hit", Red, 20, 1.4f);
-        Feedback.Sound("sfx_hit_wood");
+        Feedback.Sound(SoundId.HitWood);
     }
 
     public void RopeCut(in MatchEvent e, Vector2 p)
@@ -84,8 +84,8 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
         Arrows?.Hide(e.Arrow);
         _k.Burst("splinter", p, 5, speed: 2, life: 0.6f, size: 0.14f, gravity: 9, upBias: 1.5f, WoodBits);
         _k.Text(p + new Vector2(0, 0.4f), "hud_rope", Mint, 26, 1.4f);
-        Feedback.Sound("sfx_hit_wood", 1, 1.3f);
-        Feedback.Sound("sfx_cheer", 0.8f);
+        Feedback.Sound(SoundId.HitWood, 1, 1.3f);
+        Feedback.Sound(SoundId.Cheer, 0.8f);
     }
 
     /// <summary>A health tonic shot by a fighter, who gains its health; at full health it says so and still sounds.</summary>
@@ -113,8 +113,8 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
             }
             _k.Say(_k.Above(f, 0.55f), Loc.F("hud_heal", e.Amount), Mint, 28, 1.4f);
         }
-        Feedback.Sound("sfx_bubble_pop");
-        Feedback.Sound("sfx_heal");
+        Feedback.Sound(SoundId.BubblePop);
+        Feedback.Sound(SoundId.Heal);
         Feedback.Haptic(HapticId.Hit);
         TimeScaleDriver.HitStop(45);
     }

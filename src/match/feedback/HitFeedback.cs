@@ -93,7 +93,7 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
             _k.Punch(0.7f);
         }
         Feedback.Haptic(crit ? HapticId.Headshot : HapticId.Hit);
-        Feedback.Sound(crit ? "sfx_headshot" : "sfx_hit_body");
+        Feedback.Sound(crit ? SoundId.Headshot : SoundId.HitBody);
         _impacts.Impact(e.Tip, p, f);
     }
 
@@ -115,7 +115,7 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         }
         _lastChain = p;
         _k.Text(p + new Vector2(0, 0.5f), "hud_zap", Sky, 20, 0.9f);
-        Feedback.Sound("sfx_zap", 0.8f, 1.2f);
+        Feedback.Sound(SoundId.Zap, 0.8f, 1.2f);
         if (e.Fighter >= 0)
         {
             Damage(e.Fighter, e.Amount, p, false);
@@ -136,13 +136,13 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         {
             case ContactKind.Wall:
                 _k.Burst("dot", p, 6, speed: 2.5f, life: 0.4f, size: 0.1f, gravity: 8, upBias: 1, StoneDots);
-                Feedback.Sound("sfx_hit_stone");
+                Feedback.Sound(SoundId.HitStone);
                 ScreenShake.Add(2);
                 break;
             case ContactKind.Ground:
                 _k.Burst("dot", p, 5, speed: 2, life: 0.45f, size: 0.1f, gravity: 8, upBias: 2, GroundDots);
                 Smoke(p, 2, 0.4f, new Color(0.95f, 0.9f, 0.8f, 0.6f));
-                Feedback.Sound("sfx_hit_wood", 0.6f, 0.7f);
+                Feedback.Sound(SoundId.HitWood, 0.6f, 0.7f);
                 break;
         }
     }
@@ -160,7 +160,7 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         TimeScaleDriver.SlowMo(0.2f, 1);
         ScreenShake.Add(9);
         _k.Punch(1);
-        Feedback.Sound("sfx_knockout");
+        Feedback.Sound(SoundId.Knockout);
         Feedback.Haptic(HapticId.Win);
     }
 
@@ -198,10 +198,10 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         _k.Say(_k.Above(f, 0.9f), FeedbackTexts.AbilityTitle(e.Amount) + "!", Gold, 24, 1.3f);
         Feedback.Sound((AbilityKind)e.Amount switch
         {
-            AbilityKind.MeteorArrow => "sfx_meteor",
-            AbilityKind.StormBolt => "sfx_storm",
-            AbilityKind.ClusterBomb => "sfx_cluster",
-            _ => "sfx_triple_fan",
+            AbilityKind.MeteorArrow => SoundId.Meteor,
+            AbilityKind.StormBolt => SoundId.Storm,
+            AbilityKind.ClusterBomb => SoundId.Cluster,
+            _ => SoundId.TripleFan,
         });
         _k.Punch(0.5f);
     }

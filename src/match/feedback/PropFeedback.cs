@@ -31,20 +31,20 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
             // A wall that a rope holds is the rope's cage, and clanks.
             case PropKind.Wall when PropView.RopeAbove(m, e.Prop) >= 0:
                 _k.Burst("spark", p, 6, speed: 2.5f, life: 0.3f, size: 0.12f, gravity: 0, upBias: 0, MetalSparks);
-                Feedback.Sound("sfx_hit_metal", 0.8f, 1.2f);
+                Feedback.Sound(SoundId.HitMetal, 0.8f, 1.2f);
                 break;
             // Walls taller than 4 m are stone, lower ones wood.
             case PropKind.Wall when 2 * m.PropRestShape(e.Prop).HalfSize.Y > 4:
                 _k.Burst("dot", p, 6, speed: 2.5f, life: 0.4f, size: 0.1f, gravity: 8, upBias: 1, StoneDots);
-                Feedback.Sound("sfx_hit_stone");
+                Feedback.Sound(SoundId.HitStone);
                 break;
             case PropKind.VineWall:
                 _k.Burst("leaf", p, 8, speed: 3, life: 0.8f, size: 0.2f, gravity: 4, upBias: 1, VineLeaves);
-                Feedback.Sound("sfx_hit_wood", 0.9f, 0.9f);
+                Feedback.Sound(SoundId.HitWood, 0.9f, 0.9f);
                 break;
             default:
                 _k.Splinters(p, 6);
-                Feedback.Sound("sfx_hit_wood");
+                Feedback.Sound(SoundId.HitWood);
                 break;
         }
         ScreenShake.Add(2);
@@ -63,7 +63,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         Fx?.Burst(_plank ??= ArtLibrary.Get(ArtLibrary.Props, "crate_plank"), at, 6, speed: 5, life: 1, White, size: 0.6f, gravity: 14, upBias: 3, order: 900, spin: 520);
         _k.Burst("splinter", at, 12, speed: 5, life: 0.8f, size: 0.18f, gravity: 12, upBias: 2, WoodBits);
         Smoke(at, 5, 0.9f);
-        Feedback.Sound("sfx_crate_break");
+        Feedback.Sound(SoundId.CrateBreak);
         ScreenShake.Add(4);
         TimeScaleDriver.HitStop(40);
     }
@@ -72,7 +72,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
     {
         Arena?.Prop(e.Prop)?.FlyOff(_k.Push(e) * 4, 3);
         _k.Splinters(p, 8);
-        Feedback.Sound("sfx_hit_wood");
+        Feedback.Sound(SoundId.HitWood);
         ScreenShake.Add(3);
         Arrows?.Hide(e.Arrow);
     }
@@ -93,7 +93,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         }
         Arrows?.Hide(e.Arrow);
         _k.Text(p + new Vector2(0, 1), "hud_topple", WoodLight, 28, 1.2f);
-        Feedback.Sound("sfx_tower_topple");
+        Feedback.Sound(SoundId.TowerTopple);
         ScreenShake.Add(7);
     }
 
@@ -103,11 +103,11 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         var rules = _k.M.Setup.PropRules;
         if (_k.PropAt(e.Prop) is { Spec.Kind: PropKind.TntCrate })
         {
-            _impacts.Boom(p, (float)rules.TntRadius, "sfx_tnt_boom");
+            _impacts.Boom(p, (float)rules.TntRadius, SoundId.TntBoom);
         }
         else
         {
-            _impacts.Boom(p, (float)rules.BarrelRadius, "sfx_barrel_boom");
+            _impacts.Boom(p, (float)rules.BarrelRadius, SoundId.BarrelBoom);
         }
         // Replaces the blast's own flash.
         _k.Flash(new Color(1, 0.9f, 0.7f, 0.35f), 0.15f);
@@ -119,6 +119,6 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         Arena?.Prop(e.Prop)?.Hit();
         Ring(p, Mint, 0.9f, 0.35f);
         _k.Text(p + new Vector2(0, 0.4f), "hud_boing", Mint, 18, 0.8f);
-        Feedback.Sound("sfx_bounce");
+        Feedback.Sound(SoundId.Bounce);
     }
 }

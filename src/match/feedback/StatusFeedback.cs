@@ -23,7 +23,7 @@ internal sealed class StatusFeedback(FeedbackKit kit)
     {
         _k.Text(_k.Above(f, 0.9f), "hud_burn", Orange, 20, 1.2f);
         Roster?.SyncLooks(f);
-        Feedback.Sound("sfx_burn");
+        Feedback.Sound(SoundId.Burn);
     }
 
     public void PoisonApplied(int f)
@@ -65,7 +65,7 @@ internal sealed class StatusFeedback(FeedbackKit kit)
     public void BoosterUsed(in MatchEvent e)
     {
         _k.Text(_k.Above(e.Fighter, 0.55f), "booster_" + FeedbackTexts.BoosterName(e.Amount), Gold, 20, 1.1f);
-        Feedback.Sound("sfx_triple_fan");
+        Feedback.Sound(SoundId.TripleFan);
     }
 
     /// <summary>Over the fighter whose turn it still is, not the event's.</summary>
@@ -74,6 +74,6 @@ internal sealed class StatusFeedback(FeedbackKit kit)
     public void RainOfLeaves(Vector2 p)
     {
         _k.Burst("leaf", p + new Vector2(0, 6), 18, speed: 4, life: 1.6f, size: 0.3f, gravity: 2, upBias: 0, Leaves);
-        Feedback.Sound("sfx_storm");
+        Feedback.Sound(SoundId.Storm);
     }
 }

@@ -41,18 +41,18 @@ internal sealed class TipImpacts
                 _k.Flash(new Color(1, 0.6f, 0.2f, 0.25f), 0.15f);
                 _k.Punch(0.35f);
                 ScreenShake.Add(6);
-                Feedback.Sound("sfx_fire_burst");
-                Feedback.Sound("sfx_on_fire_loop", 0.6f);
+                Feedback.Sound(SoundId.FireBurst);
+                Feedback.Sound(SoundId.OnFireLoop, 0.6f);
                 Feedback.Haptic(HapticId.Hit);
                 break;
             case ArrowTip.Electric:
-                Feedback.Sound("sfx_zap");
+                Feedback.Sound(SoundId.Zap);
                 var strike = _strikes[_nextStrike];
                 _nextStrike = (_nextStrike + 1) % _strikes.Length;
                 _k.Root.Delay(0.12f, strike.Arm(p, target));
                 break;
             case ArrowTip.Bomb:
-                Boom(p, 1.8f, "sfx_bomb");
+                Boom(p, 1.8f, SoundId.Bomb);
                 break;
             case ArrowTip.Heavy:
                 Smoke(p, 4, 0.6f);
@@ -62,13 +62,13 @@ internal sealed class TipImpacts
                 _k.Burst("ice_shard", p, 12, speed: 4, life: 0.6f, size: 0.24f, gravity: 8, upBias: 1.5f, IceShards);
                 Glow(p, new Color(0.8f, 0.95f, 1, 0.8f), 2.2f, 0.3f);
                 Smoke(p, 4, 0.6f, new Color(0.85f, 0.96f, 1, 0.7f));
-                Feedback.Sound("sfx_freeze");
+                Feedback.Sound(SoundId.Freeze);
                 break;
             case ArrowTip.Poison:
                 fx.Emit(_k.S("poison_cloud"), p, new Vector2(0, 0.3f), life: 1.4f, size0: 0.8f, size1: 1.8f, new Color(0.6f, 1, 0.4f, 0.85f),
                     new Color(0.6f, 1, 0.4f, 0), gravity: 0, drag: 1, spin: 20, order: 898, alignToVelocity: false, stretch: 1);
                 _k.Burst("bubble_small", p, 10, speed: 2, life: 0.9f, size: 0.14f, gravity: -1, upBias: 1, PoisonBubbles);
-                Feedback.Sound("sfx_poison_cloud");
+                Feedback.Sound(SoundId.PoisonCloud);
                 break;
         }
     }
@@ -121,8 +121,8 @@ internal sealed class TipImpacts
             _k.Punch(0.5f);
             ScreenShake.Add(10);
             TimeScaleDriver.HitStop(60);
-            Feedback.Sound("sfx_lightning_strike");
-            Feedback.Sound("sfx_thunder", 0.9f);
+            Feedback.Sound(SoundId.LightningStrike);
+            Feedback.Sound(SoundId.Thunder, 0.9f);
             Feedback.Haptic(HapticId.Headshot);
         }
     }

@@ -34,7 +34,7 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
                     _k.Burst("flame", burning, 10, speed: 2, life: 0.5f, size: 0.26f, gravity: -2, upBias: 1.5f, Flames);
                 }
                 _hits.Damage(f, e.Amount, chest ?? p, false);
-                Feedback.Sound("sfx_burn");
+                Feedback.Sound(SoundId.Burn);
                 return 0.6f;
             case MatchEventKind.PoisonDamage:
                 if (Fx is not null && chest is { } poisoned)
@@ -42,7 +42,7 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
                     _k.Burst("bubble_small", poisoned, 10, speed: 2, life: 0.7f, size: 0.14f, gravity: -1, upBias: 1, PoisonDrops);
                 }
                 _hits.Damage(f, e.Amount, chest ?? p, false);
-                Feedback.Sound("sfx_poison_cloud", 0.8f);
+                Feedback.Sound(SoundId.PoisonCloud, 0.8f);
                 return 0.6f;
             case MatchEventKind.Knockout:
                 _hits.Knockout(e);
@@ -63,7 +63,7 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
                     Ring(bubbled, Sky, 1.5f, 0.4f);
                 }
                 _k.Text(_k.Above(f, 0.55f), "hud_bubble", Sky, 22, 1.2f);
-                Feedback.Sound("sfx_bubble_cast");
+                Feedback.Sound(SoundId.BubbleCast);
                 return 0.6f;
             case MatchEventKind.Healed:
                 root.Roster?.ShowHeal(f, e.Amount);
@@ -73,13 +73,13 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
                     _k.Burst("heal_plus", healed, 10, speed: 1.5f, life: 1, size: 0.22f, gravity: -2, upBias: 1.5f, HealBits);
                 }
                 _k.Say(_k.Above(f, 0.55f), Loc.F("hud_heal", e.Amount), Mint, 24, 1.2f);
-                Feedback.Sound("sfx_heal");
+                Feedback.Sound(SoundId.Heal);
                 return 0.7f;
             case MatchEventKind.VineWallGrown:
                 root.Arena?.SyncProps(true, _k.M.Clock);
                 _k.Burst("leaf", p, 12, speed: 3, life: 0.9f, size: 0.22f, gravity: 3, upBias: 2, VineLeaves);
                 _k.Text(p + new Vector2(0, 1.6f), "hud_vines", Leaf, 24, 1.2f);
-                Feedback.Sound("sfx_storm", 0.7f, 1.2f);
+                Feedback.Sound(SoundId.Storm, 0.7f, 1.2f);
                 return 0.7f;
             case MatchEventKind.Enraged:
                 if (Fx is not null && chest is { } raging)
@@ -89,13 +89,13 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
                 }
                 _k.Text(_k.Above(f, 0.9f), "hud_enraged", Red, 30, 1.4f);
                 ScreenShake.Add(6);
-                Feedback.Sound("sfx_thunder");
+                Feedback.Sound(SoundId.Thunder);
                 return 0.9f;
             case MatchEventKind.TonicSpawned:
                 root.Arena?.SyncProps(true, _k.M.Clock);
                 _k.Burst("star", p, 10, speed: 2.2f, life: 0.8f, size: 0.18f, gravity: 0, upBias: 0.5f, TonicStars);
                 Ring(p, UiKit.Hex(0xFF7FB6), 0.9f, 0.4f);
-                Feedback.Sound("sfx_bubble_cast", 0.8f, 1.3f);
+                Feedback.Sound(SoundId.BubbleCast, 0.8f, 1.3f);
                 return 0.4f;
             default:
                 return 0;
@@ -115,6 +115,6 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
         {
             Ring(at, Gold, 1.4f, 0.4f);
         }
-        Feedback.Sound("sfx_ui_confirm");
+        Feedback.Sound(SoundId.UiConfirm);
     }
 }

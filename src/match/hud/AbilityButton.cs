@@ -11,8 +11,6 @@ namespace Larkspire.Match;
 /// <summary>The round ability button with its charge ring and pips: grey while charging, glowing and breathing when ready.</summary>
 public sealed class AbilityButton(MatchSceneRoot root)
 {
-    public const float Width = 96;
-
     private static readonly Color GlowColor = new(1, 0.82f, 0.25f, 0), Grey = new(0.6f, 0.6f, 0.65f, 1), PipOff = new(1, 1, 1, 0.5f);
 
     private readonly MatchSceneRoot _r = root;
@@ -26,6 +24,9 @@ public sealed class AbilityButton(MatchSceneRoot root)
     private bool _shownReady, _shownArmed;
 
     internal bool Shown => _rt is { Node.Active: true };
+
+    /// <summary>The block in its bottom corner, for the framing to keep archers clear of.</summary>
+    internal UiElement? Block => _rt;
 
     internal float Opacity => _group?.Alpha ?? 0;
 
@@ -47,7 +48,7 @@ public sealed class AbilityButton(MatchSceneRoot root)
     {
         _shownCharge = -1;
         var corner = new Vector2(left ? 0 : 1, 0);
-        _rt = UiKit.Rect(bottom, "Ability").At(corner, corner, Vector2.Zero, new Vector2(Width, 110));
+        _rt = UiKit.Rect(bottom, "Ability").At(corner, corner, Vector2.Zero, new Vector2(96, 110));
         _rt.Node.Scale = new Vector2(scale);
         _group = _rt.Node.Add<FadeGroup>();
         var at = new Vector2(0, -38);

@@ -56,8 +56,8 @@ public sealed class HudScreen : UiScreen
 
     internal UiElement? CountersBox => _captions.CountersBox;
 
-    /// <summary>The share of the screen's width that the ability block takes in its bottom corner, with the band's inset.</summary>
-    public float CornerShare => Root is { Rect.Width: > 1 } r ? (AbilityButton.Width * (Big ? 1.15f : 1) + 14) / r.Rect.Width : 0;
+    /// <summary>The tip tray and the ability block where they stand on a screen of this size in pixels.</summary>
+    public HudCorners Corners(Vector2 screen) => default(HudCorners).With(_tray.Block, screen).With(_ability.Block, screen);
 
     public static bool LeftHanded => MatchSettings.Current?.LeftHanded == true;
 

@@ -21,8 +21,12 @@ public sealed class TipTray(MatchSceneRoot root)
     private int[] _slotAmmo = [];
     private FadeGroup[] _slotGroup = [];
     private int _slotsFor = -1;
+    private UiElement? _tray;
 
     internal int Count => _slots.Length;
+
+    /// <summary>The tray's glass behind its slots, for the framing to keep archers clear of.</summary>
+    internal UiElement? Block => _tray;
 
     internal float Opacity(int i) => _slotGroup[i].Alpha;
 
@@ -82,7 +86,7 @@ public sealed class TipTray(MatchSceneRoot root)
             (new Button3D[n], _tips.ToArray(), new UiLabel[n], new UiImage[n], new int[n], new FadeGroup[n]);
         Array.Fill(_slotAmmo, int.MinValue);
         var corner = new Vector2(_left ? 1 : 0, 0);
-        var tray = UiKit.Rect(_row, "Tray").At(corner, corner, new Vector2(_left ? 10 : -10, -8), new Vector2(63 * n + 15, 80));
+        var tray = _tray = UiKit.Rect(_row, "Tray").At(corner, corner, new Vector2(_left ? 10 : -10, -8), new Vector2(63 * n + 15, 80));
         tray.Node.Add<LayoutSize>().IgnoreLayout = true;
         tray.Node.SiblingIndex = 0;
         var bg = UiKit.Box(tray, "Bg", HudLook.Glass, 20).Element.Stretch();

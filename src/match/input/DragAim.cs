@@ -126,7 +126,7 @@ public sealed class DragAim : Component
             a = (float)(d.Y >= 0 ? _cfg.MaxAngleDeg : _cfg.MinAngleDeg);
         }
         AngleDeg = Math.Clamp(a, (float)_cfg.MinAngleDeg, (float)_cfg.MaxAngleDeg);
-        var s = ServiceLocator.Settings?.Data.AimSensitivity ?? 1.0;
+        var s = MatchSettings.Current?.Data.AimSensitivity ?? 1.0;
         Power = (float)Ballistics.PowerFromDrag(InDeadZone ? 0 : s * DragDp, _cfg);
         var k = (int)MathF.Floor(Power * 10 + 0.0001f);
         if (k != _lastTick)

@@ -51,9 +51,9 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
         var button = Button3D.Create(buttonHolder, "Ready", Color.White, new Color(0, 0, 0, 0.18f), 18, 5, 4);
         button.Node.Get<UiElement>()!.At(Centre, Centre, new Vector2(0, 4), new Vector2(220, 54));
         button.AddLabel(Loc.T("pass_ready"), FontRole.Display, 22, UiKit.Hex(0xC92A73));
-        button.Sound = "sfx_ui_confirm";
+        button.Sound = SoundId.UiConfirm;
         button.OnClick(Ready).PopIn(0.1f);
-        Feedback.Sound("sfx_turn_start");
+        Feedback.Sound(SoundId.TurnStart);
     }
 
     public void Ready()

@@ -29,7 +29,7 @@ internal sealed class ResultReveals(MatchSceneRoot root, MatchOutcome outcome)
         {
             var b = _o.Badges[_badgeIndex++];
             ui.Toast(Icons.MilitaryTech + " " + Loc.F("new_badge", b.Badge.Name, TierNames.Of(b.Tier)));
-            Feedback.Sound("sfx_badge");
+            Feedback.Sound(SoundId.Badge);
             _nextBadge = t + BadgeGap;
         }
     }

@@ -15,6 +15,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
 
     private static readonly Vector2 Centre = new(0.5f), TopRight = new(1, 1);
     private static readonly Color Shadow = new(0, 0, 0, 0.18f), Soft = new(1, 1, 1, 0.95f);
+    private static readonly string[] StarSounds = [SoundId.Star1, SoundId.Star2, SoundId.Star3];
 
     private readonly MatchSceneRoot _r = root;
     private readonly MatchOutcome _o = outcome;
@@ -122,7 +123,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
                     .At(TopRight, Centre, Vector2.Zero, new Vector2(16));
             }
             var index = i;
-            Grow(back.Node, front.Node, 0.3f + 0.25f * i, earned ? () => Feedback.Sound("sfx_star_" + (index + 1)) : null);
+            Grow(back.Node, front.Node, 0.3f + 0.25f * i, earned ? () => Feedback.Sound(StarSounds[index]) : null);
             _stars.Add(front.Element);
         }
     }
@@ -186,7 +187,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
         {
             return;
         }
-        Feedback.Sound("sfx_coin");
+        Feedback.Sound(SoundId.Coin);
         layer.ScreenToLocal(pill.ToScreen(pill.Rect.Center), out var local);
         CoinFly.Burst(layer, local - layer.Rect.Center, Math.Clamp(_o.Coins / 10, 3, 10), 0);
     }

@@ -173,7 +173,7 @@ public sealed class MatchSession
 
     public double PreviewShare(int side)
     {
-        var assist = ServiceLocator.Settings?.Data.TrajectoryAssist ?? false;
+        var assist = MatchSettings.Current?.Data.TrajectoryAssist ?? false;
         var share = Mode switch
         {
             GameMode.Campaign or GameMode.Daily when LevelDef is { } level =>

@@ -62,7 +62,7 @@ public static partial class StringTable
         t.Add("mode_training",     "Training",                       "Practice");
         t.Add("mode_training_sub", "Shoot targets, no pressure",     "Aaram se target practice");
         t.Add("mode_survival",     "Survival",                       "Survival");
-        t.Add("mode_survival_sub", "Endless waves, best {0}",        "Lagatar waves, best {0}");
+        t.Add("mode_survival_sub", "Endless waves · best: wave {0}", "Lagatar waves · best: wave {0}");
 
         // Campaign map
         t.Add("title_map", "World Map",   "Jungle ka Map");

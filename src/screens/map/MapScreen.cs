@@ -28,7 +28,7 @@ public sealed class MapScreen : UiScreen
         (content.AnchorMin, content.AnchorMax, content.Pivot) = (Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f));
         (content.OffsetMin, content.OffsetMax) = (Vector2.Zero, new Vector2(MapPath.ContentWidth, 0));
         var scroll = viewport.Node.Add<ScrollView>();
-        (scroll.Horizontal, scroll.Vertical, scroll.Elastic) = (true, false, true);
+        (scroll.Horizontal, scroll.Vertical, scroll.Elastic, scroll.DecelerationRate) = (true, false, true, 0.12f);
         scroll.Content = content;
         BuildScenery(content);
         BuildPath(content);

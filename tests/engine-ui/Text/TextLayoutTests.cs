@@ -34,6 +34,21 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void A_middle_dot_between_facts_stays_at_the_end_of_its_line()
+    {
+        var text = Block("Endless waves \u00B7 best: wave 14 \u00B7 Lv 3");
+        text.Wrap = true;
+        // From the width of the longest run that cannot break ("waves \u00B7"), every width.
+        for (var width = 80; width <= 400; width += 3)
+        {
+            text.Arrange(width, 500);
+            var shown = text.ShownText;
+            foreach (var line in text.Laid.Lines.Skip(1))
+                Assert.NotEqual('\u00B7', shown[text.Source.Glyphs[line.First].Cluster]);
+        }
+    }
+
+    [Fact]
     public void A_word_wider_than_the_box_breaks_inside_rather_than_overflowing()
     {
         var text = Block("Supercalifragilistic");

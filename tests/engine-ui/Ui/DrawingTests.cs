@@ -61,6 +61,28 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_child_marked_to_draw_behind_its_parent_shows_round_the_parent_and_not_over_it()
+    {
+        using var ui = new UiStage();
+        Box(ui.Root, Color.White);
+        var panel = TopLeft(ui.Root, "Panel", 322, 145, 200, 100);
+        Box(panel, Color.White);
+        var shadow = Child(panel, "Shadow").Stretch(-30, -30, -30, -30);
+        Box(shadow, new Color(0, 0, 0, 0.5f));
+        shadow.DrawsBehindParent = true;
+        // An ordinary child still draws over the panel.
+        Box(Child(panel, "Mark").Stretch(0, 40, 180, 40), Navy);
+        ui.Game.Step();
+
+        using var picture = ui.Game.Picture();
+        var s = ui.Canvas.ScaleFactor;
+        Color At(float x, float y) => picture.At((int)(x * s), (int)(y * s));
+        Assert.True(At(422, 195).R > 0.98f, "the panel's face keeps its own colour");
+        Assert.InRange(At(307, 195).R, 0.4f, 0.6f);
+        Assert.True(At(332, 195).R < 0.3f, "a later child covers the face");
+    }
+
+    [Fact]
     public void A_sliced_box_smaller_than_its_corners_shrinks_them_into_a_round_knob()
     {
         using var ui = new UiStage();

@@ -68,6 +68,26 @@ public class ScrollViewTests
         Assert.Equal(0, elastic.Offset.Y, 1);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.12f)]
+    [InlineData(0.5f)]
+    public void A_thrown_content_keeps_the_deceleration_rate_of_its_speed_after_one_second(float? rate)
+    {
+        using var ui = new UiStage();
+        var (scroll, _, _) = Build(ui);
+        if (rate is { } r)
+        {
+            scroll.DecelerationRate = r;
+        }
+        var p = PointOfRow(ui, "Row1");
+        ui.Game.Drag(p, p + new Vector2(0, 60 * 1.5f), frames: 10);
+        var thrown = scroll.Velocity.Y;
+        ui.Game.Run(1);
+        Assert.True(thrown > 100, $"thrown at {thrown:0}");
+        Assert.Equal((rate ?? 0.135f) * thrown, scroll.Velocity.Y, thrown * 0.01f);
+    }
+
     [Fact]
     public void A_control_that_drags_itself_keeps_the_drag_from_the_scroll_view()
     {

@@ -19,7 +19,7 @@ public static class MatchGallery
     {
         Directory.CreateDirectory(output);
         var count = 0;
-        using (var run = Boot(content, new MatchRequest { Mode = GameMode.QuickDuel, Seed = 21 }))
+        using (var run = Boot(content, new MatchRequest { Mode = GameMode.QuickDuel, Seed = 21 }, FullTray))
         {
             var root = UntilAim(run);
             count += Aiming(run, root, output);
@@ -54,7 +54,17 @@ public static class MatchGallery
         return count;
     }
 
-    private static HeadlessRunner Boot(string content, MatchRequest request)
+    // A player far enough into the campaign to carry three special tips: the widest tray the HUD shows.
+    private static void FullTray(Profile profile)
+    {
+        for (var n = 1; n <= TipUnlocks.LevelFor(ArrowTip.Split); n++)
+        {
+            profile.Level(n).Cleared = true;
+        }
+        profile.SaveLoadoutTips([ArrowTip.Fire, ArrowTip.Electric, ArrowTip.Split]);
+    }
+
+    private static HeadlessRunner Boot(string content, MatchRequest request, Action<Profile>? prepare = null)
     {
         ShellStatics.ResetAll();
         ArtLibrary.ResetRigs();
@@ -65,6 +75,7 @@ public static class MatchGallery
         GameManager.Ensure();
         run.Step();
         ServiceLocator.Profile!.Data.PlayerName = "Robin";
+        prepare?.Invoke(ServiceLocator.Profile);
         SceneFlow.StartMatch(request);
         run.RunUntil(() => MatchSceneRoot.Current is { Session: not null } r && r.Loop == run.Loop, 5);
         return run;

@@ -37,13 +37,15 @@ public static partial class UiKit
         return image;
     }
 
-    /// <summary>A blurred copy of the parent's shape, grown by blur and moved down by y, drawn behind its siblings.</summary>
+    /// <summary>A blurred copy of the parent's shape, grown by blur and moved down by y, drawn behind the parent and its other children.</summary>
     public static UiImage SoftShadow(UiElement parent, Color color, float radius, float blur, float y)
     {
         var image = Box(parent, "Shadow", color, radius);
         (image.Sprite, image.Mode) = (ShapeSprites.Shadow(radius, blur), ImageMode.Sliced);
         image.Element.Stretch(-blur, y - blur, -blur, -blur - y);
         image.Node.SiblingIndex = 0;
+        // A child draws over its parent's own fill, so a shadow made under a visible box must go behind it.
+        image.Element.DrawsBehindParent = true;
         return image;
     }
 
