@@ -1,4 +1,5 @@
 using System.Globalization;
+using Larkspire.Engine;
 using static SDL.SDL3;
 
 namespace Larkspire.Desktop;
@@ -22,7 +23,7 @@ internal sealed class FrameLog : IDisposable
     private FrameLog(FileStream file) => _file = file;
 
     /// <summary>The log the variable asks for, or null when it is unset or the file cannot be made.</summary>
-    public static FrameLog? Open(Func<string, string?> environment, ConsoleLog log)
+    public static FrameLog? Open(Func<string, string?> environment, ILog log)
     {
         if (environment(Variable) is not { Length: > 0 } path)
         {
