@@ -36,7 +36,7 @@ var bounds = new SKRect(0, 0, 1266, 585);
     ("chests", Destinations.Chests), ("badges", Destinations.Badges), ("statistics", Destinations.Stats),
     ("daily", Destinations.Daily), ("how to play", Destinations.HowToPlay),
 ];
-// Usage: bench-screens [screen]: one screen held idle and drawn, with the kinds of object its frames allocate.
+// Usage: dotnet run -c Release --project bench/screens -- [screen]: one screen held idle and drawn, with the kinds of object its frames allocate.
 if (args.Length > 0 && screens.FirstOrDefault(s => s.Name == args[0]).Make is { } only)
 {
     ui.ResetTo(only());

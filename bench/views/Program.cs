@@ -16,7 +16,7 @@ const int Frames = 1200;
 const float Frame = (float)HeadlessRunner.FrameSeconds;
 string[] cast12 = ["ranger", "fire", "electric", "bomb", "bandit", "crossbow_scout", "forest_warden", "captain_thorn",
     "twig_red", "twig_blue", "skin_fire_ember", "shield_bearer"];
-// Usage: bench-views [archers]: fewer archers show what drawing costs per archer.
+// Usage: dotnet run -c Release --project bench/views -- [archers]: fewer archers show what drawing costs per archer.
 var looks = cast12[..(args.Length > 0 && int.TryParse(args[0], out var n) ? Math.Clamp(n, 1, cast12.Length) : cast12.Length)];
 
 using var run = new HeadlessRunner();

@@ -26,7 +26,7 @@ public static class ArenaGallery
         Directory.CreateDirectory(dir);
         using var runner = new HeadlessRunner();
         var count = 0;
-        for (var n = 1; n <= 20; n++)
+        for (var n = 1; n <= WorldOne.LevelCount; n++)
         {
             var level = WorldOne.Level(n);
             var m = new LevelRun(level, LevelBuilder.DefaultPlayer(), 7, false).Match;

@@ -16,7 +16,7 @@ public static class WorldOne
             6 => L06(), 7 => L07(), 8 => L08(), 9 => L09(), 10 => L10(),
             11 => L11(), 12 => L12(), 13 => L13(), 14 => L14(), 15 => L15(),
             16 => L16(), 17 => L17(), 18 => L18(), 19 => L19(), 20 => L20(),
-            _ => throw new ArgumentOutOfRangeException(nameof(number), "World 1 has levels 1\u201320."),
+            _ => throw new ArgumentOutOfRangeException(nameof(number), $"World 1 has levels 1\u2013{LevelCount}."),
         };
         // The unlock and chest tables decide; a level only announces what they grant, so it reads them.
         level.UnlockTip = TipUnlocks.UnlockedBy(number);

@@ -8,7 +8,7 @@ namespace Larkspire.Progression;
 /// </summary>
 public sealed partial class Profile(SaveData? data, EconomyConfig? economy)
 {
-    public const int CampaignLevels = 20;
+    public const int CampaignLevels = WorldOne.LevelCount;
 
     public SaveData Data { get; } = data ?? SaveCodec.NewSave();
 
