@@ -100,7 +100,10 @@ internal static unsafe class DesktopApp
             HomeSceneRoot.Register(loop);
             Match.MatchSceneRoot.Register(loop);
             loop.Scenes.Load(SceneNames.Boot);
-            WindowLoop.Run(window, display, platform, loop);
+            using (var frames = FrameLog.Open(Environment.GetEnvironmentVariable, log))
+            {
+                WindowLoop.Run(window, display, platform, loop, frames);
+            }
             loop.NotifyQuit();
             var clock = loop.Clock;
             log.Info($"quit after {clock.Frame} frames, {clock.Frame / Math.Max(clock.RealTime, 1e-3):F1} a second");

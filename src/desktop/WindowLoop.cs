@@ -19,12 +19,13 @@ internal static unsafe class WindowLoop
         return _looping;
     }
 
-    public static void Run(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop)
+    /// <summary>Runs frames until asked to stop; each frame's time goes to the frame log when there is one.</summary>
+    public static void Run(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop, FrameLog? frames)
     {
         _looping = true;
         try
         {
-            Loop(window, display, platform, loop);
+            Loop(window, display, platform, loop, frames);
         }
         finally
         {
@@ -32,7 +33,7 @@ internal static unsafe class WindowLoop
         }
     }
 
-    private static void Loop(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop)
+    private static void Loop(DesktopWindow window, DesktopDisplay display, DesktopPlatform platform, GameLoop loop, FrameLog? frames)
     {
         var pacer = new FramePacer();
         var paused = false;
@@ -50,9 +51,11 @@ internal static unsafe class WindowLoop
                 {
                     Handle(e, window, display, loop, ref paused, pacer);
                 }
+                frames?.Restart();
                 continue;
             }
             var dt = pacer.Tick();
+            frames?.Begin();
             var (pw, ph) = window.PixelSize;
             var canvas = window.Surface.Begin(pw, ph);
             if (canvas is null)
@@ -68,9 +71,11 @@ internal static unsafe class WindowLoop
                 canvas.Translate(area.X, area.Y);
                 loop.RunFrame(dt, canvas);
                 canvas.Restore();
+                frames?.Present();
                 window.Surface.Present();
                 window.ShowOnce();
             }
+            frames?.End();
             pacer.Wait(display.TargetFrameRate);
         }
     }

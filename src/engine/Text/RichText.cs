@@ -20,6 +20,9 @@ public static class RichText
 {
     private const int LongestTag = 24;
 
+    // Parsing runs on the frame's thread whenever a label's text changes: its lists are kept, so a change allocates none.
+    [ThreadStatic] private static Scratch? _scratch;
+
     /// <summary>Marks text to be shown exactly as written, whatever tags it seems to hold.</summary>
     public static string Literal(string text) =>
         string.IsNullOrEmpty(text) ? "" : "<lit=" + text.Length.ToString(CultureInfo.InvariantCulture) + ">" + text;
@@ -34,9 +37,27 @@ public static class RichText
             if (source.Length > 0) runs.Add(new StyleRun(0, source.Length, null, 0, false));
             return;
         }
-        var tokens = Tokenize(source);
-        Match(tokens);
-        Emit(source, tokens, shown, runs);
+        var scratch = _scratch ??= new Scratch();
+        scratch.Clear();
+        Tokenize(source, scratch.Tokens);
+        Match(scratch.Tokens, scratch.Open);
+        Emit(source, scratch, shown, runs);
+    }
+
+    private sealed class Scratch
+    {
+        public readonly List<Token> Tokens = [];
+        public readonly List<int>[] Open = [[], [], [], []];
+        public readonly List<SKColor> Colors = [];
+        public readonly List<float> Sizes = [];
+
+        public void Clear()
+        {
+            Tokens.Clear();
+            foreach (var list in Open) list.Clear();
+            Colors.Clear();
+            Sizes.Clear();
+        }
     }
 
     private enum Kind { Text, Color, Size, Bold }
@@ -51,9 +72,8 @@ public static class RichText
         public float Size;
     }
 
-    private static List<Token> Tokenize(string s)
+    private static void Tokenize(string s, List<Token> tokens)
     {
-        var tokens = new List<Token>();
         int i = 0, textStart = 0;
         while (i < s.Length)
         {
@@ -85,7 +105,6 @@ public static class RichText
             textStart = i;
         }
         if (s.Length > textStart) tokens.Add(TextToken(textStart, s.Length - textStart));
-        return tokens;
     }
 
     private static Token TextToken(int start, int length) => new() { Kind = Kind.Text, Start = start, Length = length };
@@ -140,16 +159,13 @@ public static class RichText
     }
 
     /// <summary>Pairs each closing tag with the latest open one of its kind; the rest stay text.</summary>
-    private static void Match(List<Token> tokens)
+    private static void Match(List<Token> tokens, List<int>[] open)
     {
-        Span<int> depth = stackalloc int[4];
-        var open = new List<int>[4];
         for (var i = 0; i < tokens.Count; i++)
         {
             var t = tokens[i];
             if (t.Kind == Kind.Text) continue;
             var k = (int)t.Kind;
-            open[k] ??= [];
             if (!t.Closing)
             {
                 open[k].Add(i);
@@ -170,12 +186,12 @@ public static class RichText
         tokens[i] = t;
     }
 
-    private static void Emit(string source, List<Token> tokens, StringBuilder shown, List<StyleRun> runs)
+    private static void Emit(string source, Scratch scratch, StringBuilder shown, List<StyleRun> runs)
     {
-        var colors = new List<SKColor>();
-        var sizes = new List<float>();
+        var colors = scratch.Colors;
+        var sizes = scratch.Sizes;
         var bold = 0;
-        foreach (var t in tokens)
+        foreach (var t in scratch.Tokens)
         {
             if (t.Kind == Kind.Text || !t.Matched)
             {

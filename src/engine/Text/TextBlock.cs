@@ -154,10 +154,14 @@ public sealed class TextBlock : IDisposable
         var stroke = OutlineWidth / 2f * _layout.ShownSize;
         if (stroke > 0 && opacity < 1)
         {
-            // Faded as a whole, so the outline never shows through a see-through fill.
+            // Faded as a whole, so the outline never shows through a see-through fill; the layer covers only the
+            // text, as a layer the size of the screen costs a whole screen of fill on a software GL.
             _layer ??= new SKPaint();
             _layer.Color = new SKColor(255, 255, 255, (byte)Math.Clamp((int)(opacity * 255 + 0.5f), 0, 255));
-            canvas.SaveLayer(_layer);
+            var bounds = _renderer.Bounds;
+            bounds.Offset(x, y);
+            bounds.Inflate(stroke + 2, stroke + 2);
+            canvas.SaveLayer(bounds, _layer);
             _renderer.Draw(canvas, x, y, TextPaint.ToSk(Color), TextPaint.ToSk(OutlineColor), stroke);
             canvas.Restore();
             return;

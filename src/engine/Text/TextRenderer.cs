@@ -11,6 +11,9 @@ internal sealed class TextRenderer : IDisposable
     private readonly List<Piece> _pieces = [];
     private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    // Kept for the next build: a text change then makes only its blobs.
+    private readonly SKTextBlobBuilder _builder = new();
+    private readonly SKFont _font = new() { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None, LinearMetrics = true };
     private ushort[] _ids = new ushort[32];
     private SKPoint[] _points = new SKPoint[32];
 
@@ -19,12 +22,15 @@ internal sealed class TextRenderer : IDisposable
 
     public bool Empty => _pieces.Count == 0;
 
+    /// <summary>Where the glyphs and boxes reach, relative to the text box's top-left corner, before any outline.</summary>
+    public SKRect Bounds { get; private set; }
+
     public void Build(TextSource text, TextLayout layout)
     {
         Clear();
         var placed = layout.Placed;
         var i = 0;
-        using var builder = new SKTextBlobBuilder();
+        var builder = _builder;
         while (i < placed.Count)
         {
             var color = ColorOf(text, placed[i]);
@@ -40,6 +46,13 @@ internal sealed class TextRenderer : IDisposable
             var blob = builder.Build();
             if (blob is not null) _pieces.Add(new Piece(blob, color, default));
         }
+        var bounds = SKRect.Empty;
+        foreach (var p in _pieces)
+        {
+            var box = p.Blob?.Bounds ?? p.Box;
+            bounds = bounds.IsEmpty ? box : SKRect.Union(bounds, box);
+        }
+        Bounds = bounds;
     }
 
     /// <summary>Draws with the top-left corner of the text box at (x, y); an outline goes behind every glyph.</summary>
@@ -62,6 +75,7 @@ internal sealed class TextRenderer : IDisposable
     {
         foreach (var p in _pieces) p.Blob?.Dispose();
         _pieces.Clear();
+        Bounds = SKRect.Empty;
     }
 
     public void Dispose()
@@ -69,6 +83,8 @@ internal sealed class TextRenderer : IDisposable
         Clear();
         _fill.Dispose();
         _stroke.Dispose();
+        _builder.Dispose();
+        _font.Dispose();
     }
 
     private static void Paint(SKCanvas canvas, in Piece p, float x, float y, SKPaint paint)
@@ -113,12 +129,10 @@ internal sealed class TextRenderer : IDisposable
                 _ids[k] = (ushort)GlyphOf(text, placed[start + k]).Id;
                 _points[k] = new SKPoint(placed[start + k].X, placed[start + k].Y);
             }
-            using var font = new SKFont(first.Font!.Typeface, em)
-            {
-                Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None,
-                LinearMetrics = true, Embolden = first.Embolden,
-            };
-            builder.AddPositionedRun(_ids.AsSpan(0, count), font, _points.AsSpan(0, count));
+            _font.Typeface = first.Font!.Typeface;
+            _font.Size = em;
+            _font.Embolden = first.Embolden;
+            builder.AddPositionedRun(_ids.AsSpan(0, count), _font, _points.AsSpan(0, count));
         }
     }
 

@@ -1,6 +1,9 @@
 namespace Larkspire.Screens;
 
-/// <summary>The first screen of a process: the logo bobbing over a filling bar; a tap, Back or 1.9 s moves on.</summary>
+/// <summary>
+/// The first screen of a process: the logo bobbing over a filling bar while the match's art is read ahead; a tap,
+/// Back or 1.9 s moves on.
+/// </summary>
 public sealed class SplashScreen(Action? done) : UiScreen
 {
     private const float Seconds = 1.9f;
@@ -45,6 +48,8 @@ public sealed class SplashScreen(Action? done) : UiScreen
     public override void Tick(float dt)
     {
         _t += dt;
+        // One atlas a frame while the bar fills, so the first match does not stop to read them.
+        ArtLibrary.ReadAhead();
         if (_logo is { IsDestroyed: false } logo)
         {
             logo.AnchoredPosition = new Vector2(0, 3 * MathF.Sin(-2 * MathF.PI * _t / 2.4f) - 3);

@@ -20,9 +20,27 @@ public static class ArtLibrary
 
     private const float DefaultPixelsPerUnit = 100;
 
+    // What every match draws from; read ahead, they no longer hold up the frame that opens the first level.
+    private static readonly string[] MatchAtlases =
+        ["Art/Sprites/" + Fx, "Art/Sprites/" + Scenery, "Art/Sprites/" + Backdrop, "Art/Sprites/" + Props, "Art/Sprites/" + Arrows, "Art/Portraits"];
+
     internal static Dictionary<string, Atlas> Atlases { get; } = new(StringComparer.Ordinal);
 
     public static Sprite? Get(string group, string id) => From("Art/Sprites/" + group, id, 0);
+
+    /// <summary>Reads the next of the match's atlases not read yet, one a call, so a caller can spread them over frames; false when all are.</summary>
+    public static bool ReadAhead()
+    {
+        foreach (var path in MatchAtlases)
+        {
+            if (!Atlases.ContainsKey(path))
+            {
+                Load(path);
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>An archer's face for menus and the match HUD.</summary>
     public static Sprite? Portrait(string look, string expression = "normal") =>
