@@ -93,13 +93,7 @@ internal static unsafe class DesktopApp
         try
         {
             // The boot scene boots the game's services and opens the home scene: the splash, then the menus.
-            ShellStatics.ResetAll();
-            HomeSceneRoot.ResetStatics();
-            Match.MatchSceneRoot.ResetStatics();
-            loop.Scenes.Register(SceneNames.Boot, _ => new Node("BootRoot", loop).Add<BootSceneRoot>());
-            HomeSceneRoot.Register(loop);
-            Match.MatchSceneRoot.Register(loop);
-            loop.Scenes.Load(SceneNames.Boot);
+            Match.GameScenes.Start(loop);
             using (var frames = FrameLog.Open(Environment.GetEnvironmentVariable, log))
             {
                 WindowLoop.Run(window, display, platform, loop, frames);

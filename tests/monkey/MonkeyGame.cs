@@ -12,17 +12,10 @@ public sealed class MonkeyGame : IDisposable
 {
     public MonkeyGame()
     {
-        ShellStatics.ResetAll();
-        HomeSceneRoot.ResetStatics();
-        MatchSceneRoot.ResetStatics();
-        ArtLibrary.ResetRigs();
+        GameScenes.Reset();
         Runner = new HeadlessRunner();
         (Runner.Platform.Display.Width, Runner.Platform.Display.Height) = (844, 390);
-        var loop = Runner.Loop;
-        loop.Scenes.Register(SceneNames.Boot, _ => new Node("BootRoot", loop).Add<BootSceneRoot>());
-        HomeSceneRoot.Register(loop);
-        MatchSceneRoot.Register(loop);
-        loop.Scenes.Load(SceneNames.Boot);
+        GameScenes.Start(Runner.Loop);
     }
 
     public HeadlessRunner Runner { get; }
@@ -46,10 +39,7 @@ public sealed class MonkeyGame : IDisposable
         finally
         {
             Runner.Dispose();
-            ArtLibrary.ResetRigs();
-            ShellStatics.ResetAll();
-            HomeSceneRoot.ResetStatics();
-            MatchSceneRoot.ResetStatics();
+            GameScenes.Reset();
         }
     }
 }

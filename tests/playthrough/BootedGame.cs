@@ -18,14 +18,10 @@ public sealed class BootedGame : IDisposable
 
     public BootedGame(string dataFolder, int width = 1266, int height = 585)
     {
-        ResetStatics();
+        GameScenes.Reset();
         Runner = new HeadlessRunner(dataFolder: dataFolder);
         (Runner.Platform.Display.Width, Runner.Platform.Display.Height) = (width, height);
-        var loop = Runner.Loop;
-        loop.Scenes.Register(SceneNames.Boot, _ => new Node("BootRoot", loop).Add<BootSceneRoot>());
-        HomeSceneRoot.Register(loop);
-        MatchSceneRoot.Register(loop);
-        loop.Scenes.Load(SceneNames.Boot);
+        GameScenes.Start(Runner.Loop);
         Runner.Step();
     }
 
@@ -65,15 +61,7 @@ public sealed class BootedGame : IDisposable
         finally
         {
             Runner.Dispose();
-            ResetStatics();
+            GameScenes.Reset();
         }
-    }
-
-    private static void ResetStatics()
-    {
-        ShellStatics.ResetAll();
-        HomeSceneRoot.ResetStatics();
-        MatchSceneRoot.ResetStatics();
-        ArtLibrary.ResetRigs();
     }
 }
