@@ -68,12 +68,9 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         }
     }
 
-    /// <summary>Forgets what was shown, so the next update redraws the panel without animation.</summary>
-    public void Forget()
-    {
-        _shownFighter = -2;
-        _status.Forget();
-    }
+    /// <summary>Forgets what was shown, so the next update redraws the panel without animation; the status row keeps
+    /// its signature, which covers every icon it shows.</summary>
+    public void Forget() => _shownFighter = -2;
 
     public void Update(bool animate, Action rebuildGauntlet)
     {
