@@ -71,11 +71,11 @@ public sealed class MatchGame : IDisposable
     /// <summary>A pull back that would give this angle and power to a shooter facing the given way.</summary>
     public MatchGame Shoot(double angleDeg, double power, int facing)
     {
-        var cfg = M.Setup.Shot;
-        var len = (float)(cfg.PowerDragDp * (1 - Math.Sqrt(1 - Math.Clamp(power, 0, 1))));
-        var rad = (float)(angleDeg * Math.PI / 180);
-        var d = new Vector2(MathF.Cos(rad) * facing, MathF.Sin(rad)) * Math.Max(len, (float)cfg.CancelDragDp + 1);
-        return Pull(-d);
+        var display = Runner.Platform.Display;
+        var from = new Vector2(display.Width * 0.5f, display.Height * 0.55f);
+        Runner.Drag(from, from + Root.Drag!.PullFor(angleDeg, power, facing), 12);
+        Runner.Step();
+        return this;
     }
 
     /// <summary>Plays the human turns with the hard computer's choice, aimed by a real drag, until the match has ended.</summary>

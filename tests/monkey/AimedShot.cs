@@ -14,11 +14,7 @@ public static class AimedShot
         var m = root.M;
         var choice = new AiPlayer(AiProfile.Hard, (ulong)seed).Decide(m).PerfectInput;
         root.SelectTip(choice.Tip);
-        var cfg = m.Setup.Shot;
-        var length = (float)(cfg.PowerDragDp * (1 - Math.Sqrt(1 - Math.Clamp(choice.Power, 0, 1))));
-        var rad = (float)(choice.AngleDeg * Math.PI / 180);
-        var pull = new Vector2(MathF.Cos(rad) * m.CurrentFighter.Facing, MathF.Sin(rad)) * Math.Max(length, (float)cfg.CancelDragDp + 1);
         var from = new Vector2(width * 0.5f, height * 0.55f);
-        return (from, from - pull * root.Ui.Canvas.ScaleFactor);
+        return (from, from + root.Drag.PullFor(choice.AngleDeg, choice.Power, m.CurrentFighter.Facing));
     }
 }

@@ -114,6 +114,21 @@ public sealed class DragAim : Component
         }
     }
 
+    /// <summary>
+    /// The pull, in screen pixels from the press to the release, that this aim reads as the angle and power for a
+    /// shooter facing the given way: the inverse of <see cref="Measure"/>, so scripted players drag as a thumb would.
+    /// </summary>
+    public Vector2 PullFor(double angleDeg, double power, int facing)
+    {
+        // Power eases out over the drag, p = 1 - (1 - d / full)^2, with the player's aim sensitivity on d.
+        var sensitivity = MatchSettings.Current?.Data.AimSensitivity ?? 1.0;
+        var length = _cfg.PowerDragDp * (1 - Math.Sqrt(1 - Math.Clamp(power, 0, 1))) / sensitivity;
+        length = Math.Max(length, _cfg.CancelDragDp + 1);
+        var rad = angleDeg * Math.PI / 180;
+        var back = new Vector2((float)(Math.Cos(rad) * facing), (float)Math.Sin(rad)) * (float)length;
+        return -back * PixelsPerDp;
+    }
+
     /// <summary>Sets the drag state from a pointer position in screen pixels.</summary>
     internal void Measure(Vector2 p)
     {
