@@ -25,6 +25,9 @@ internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
     /// <summary>Where frames are drawn instead of a recorded picture: the real window, timed up to its present.</summary>
     public IFrameTarget? Target { get; set; }
 
+    /// <summary>Called after each frame that allocated any of the game's bytes, with those bytes.</summary>
+    public Action<long>? OnBusyFrame { get; set; }
+
     public int Count => _ms.Count;
 
     public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
@@ -99,6 +102,10 @@ internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
         _ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         _bytes += _frameBytes[^1];
+        if (OnBusyFrame is { } busy && _frameBytes[^1] > RecorderBytes)
+        {
+            busy(_frameBytes[^1] - (long)RecorderBytes);
+        }
     }
 
     public void Frames(int count)

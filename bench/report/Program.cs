@@ -4,6 +4,7 @@ using Larkspire.Bench.Report;
 // stepped clock, and what memory is left after many rounds and many screen changes. bench/run adds the window's.
 //   --points  lists where the buttons sit on a 1266 x 585 window instead, to keep bench/run's clicks in step;
 //   --probe   lists the kinds of object that the chain's frames allocate, sampled by the runtime, instead;
+//   --frames  lists each measured frame of the chain that allocates, with its bytes and the match's phase, instead;
 //   --window  draws the night chain in the real window instead ("--window --parts": also without each part in turn).
 const double WorkLimitMs = 2;
 if (args.Contains("--points"))
@@ -14,6 +15,17 @@ if (args.Contains("--points"))
 if (args.Contains("--window"))
 {
     WindowChain.Run(parts: args.Contains("--parts"));
+    return;
+}
+if (args.Contains("--frames"))
+{
+    using var listed = new NightChain();
+    listed.FirstShot();
+    listed.Chain(cycles: 6);
+    listed.Meter.Reset();
+    var root = listed.Game.Root;
+    listed.Meter.OnBusyFrame = bytes => Console.WriteLine($"frame {listed.Meter.Count,5}: {bytes,7} bytes, {root.CurrentPhase}");
+    listed.Chain(cycles: 20);
     return;
 }
 if (args.Contains("--probe"))

@@ -240,6 +240,29 @@ public sealed class HudTests
         }
     }
 
+    [Fact]
+    public void The_gauntlets_dots_stay_through_a_refresh_and_a_fallen_foe_is_dimmed_at_the_next()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Campaign, Level = 19, Seed = 19 }, SampleProfiles.Finished);
+        Assert.True(game.UntilAim(60));
+        var (hud, roster, m) = (game.Root.Hud!, game.Root.Roster!, game.M);
+        var gauntlet = Descendants(hud.Root!.Node).Single(n => n.Name == "Gauntlet");
+        Node[] Dots() => gauntlet.Children.Where(n => !n.IsDestroyed).ToArray();
+        float[] Alphas() => Dots().Select(n => n.Get<UiImage>()!.Color.A).ToArray();
+        var foes = Enumerable.Range(0, m.FighterCount).Where(i => m.GetFighter(i).Side == 1).ToArray();
+        Assert.True(foes.Length >= 3);
+        var dots = Dots();
+        Assert.Equal(foes.Length, dots.Length);
+
+        hud.RefreshAll();
+        Assert.Equal(dots, Dots());
+
+        var waiting = foes.Last(i => !roster.Visible(i));
+        m.GetFighter(waiting).Hp = 0;
+        hud.RefreshAll();
+        Assert.Equal(foes.Select(i => i == waiting ? 0.3f : 1f), Alphas());
+    }
+
     private static string Shown(UiElement root, string name, string contains)
     {
         foreach (var node in Descendants(root.Node))

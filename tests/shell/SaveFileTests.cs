@@ -1,3 +1,4 @@
+using System.Text;
 using Larkspire.Engine;
 using Larkspire.Progression;
 
@@ -209,6 +210,31 @@ public sealed class SaveFileTests
             var again = new SaveSystem(data, _log);
             Assert.Equal(9, again.Load().Coins);
             Assert.Equal("Ava\uFFFD", again.Data!.PvpName1);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Each_write_on_a_real_folder_is_the_documents_text_in_utf8_even_after_a_longer_one()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "lk-save-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var save = new SaveSystem(new DataFolder(dir), _log);
+            save.Load();
+            var strict = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+            foreach (var (name, coins) in new[] { (new string('x', 40000) + "\uD83D\uDE00\u00E9\u0001", 123456), ("Ava\uDE00", 7), ("\uD83D", 0) })
+            {
+                save.Data!.PlayerName = name;
+                save.Data.Coins = coins;
+                save.Data.LongestShot = coins / 7.0;
+                save.SaveNow();
+                Assert.Equal(strict.GetBytes(SafeText.WellFormed(SaveCodec.ToJson(save.Data))), File.ReadAllBytes(Path.Combine(dir, Save)));
+            }
+            Assert.Empty(_log.Warnings);
         }
         finally
         {

@@ -27,11 +27,19 @@ internal static class TextShaper
 
     [ThreadStatic] private static Hb.Buffer? _buffer;
 
+    // The shown text is read from here rather than from a new string, so setting a label's text allocates nothing.
+    [ThreadStatic] private static char[]? _chars;
+
     public static void Shape(StringBuilder shown, List<StyleRun> runs, Font primary, List<ShapedGlyph> output)
     {
         output.Clear();
         if (shown.Length == 0) return;
-        var text = shown.ToString();
+        if (_chars is null || _chars.Length < shown.Length)
+        {
+            _chars = new char[Math.Max(shown.Length, 2 * (_chars?.Length ?? 32))];
+        }
+        shown.CopyTo(0, _chars, shown.Length);
+        ReadOnlySpan<char> text = _chars.AsSpan(0, shown.Length);
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
@@ -73,7 +81,7 @@ internal static class TextShaper
         return new ShapedGlyph { Id = id, Font = font, Advance = font.Shaper.GetHorizontalGlyphAdvance(id) / (float)font.UnitsPerEm };
     }
 
-    private static Font? FontAt(string text, ref int i, Font face, Font primary, out GlyphKind kind)
+    private static Font? FontAt(ReadOnlySpan<char> text, ref int i, Font face, Font primary, out GlyphKind kind)
     {
         var c = text[i];
         if (c == '\n')
@@ -103,7 +111,7 @@ internal static class TextShaper
     }
 
     /// <summary>Emoji joiners and variation selectors that follow a placeholder belong to it.</summary>
-    private static void SkipJoiners(string text, ref int i, int end)
+    private static void SkipJoiners(ReadOnlySpan<char> text, ref int i, int end)
     {
         while (i < end && (text[i] is '\u200D' or >= '\uFE00' and <= '\uFE0F'
                            || CharUnicodeInfo.GetUnicodeCategory(text[i]) == UnicodeCategory.NonSpacingMark))
@@ -112,7 +120,7 @@ internal static class TextShaper
 
     internal static bool IsSpace(int c) => c is ' ' or '\t' or '\u00A0' or '\u2009' or '\u200A' or '\u3000';
 
-    private static void ShapeSegment(string text, int start, int length, Font font, int run, bool embolden, List<ShapedGlyph> output)
+    private static void ShapeSegment(ReadOnlySpan<char> text, int start, int length, Font font, int run, bool embolden, List<ShapedGlyph> output)
     {
         var buffer = _buffer ??= new Hb.Buffer();
         buffer.ClearContents();

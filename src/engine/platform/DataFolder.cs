@@ -39,6 +39,14 @@ public sealed class DataFolder
         stream.Flush(flushToDisk: true);
     }
 
+    /// <summary>Writes the whole file from its bytes, unbuffered, and flushes it to the disk before returning.</summary>
+    public void Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(PathOf(name), FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
     /// <summary>Puts source in place of target in one step, keeping the old target as backup.</summary>
     public void Replace(string source, string target, string backup) =>
         File.Replace(PathOf(source), PathOf(target), PathOf(backup), ignoreMetadataErrors: true);

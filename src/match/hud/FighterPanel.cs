@@ -18,7 +18,9 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
     private UiImage? _ring, _avatar, _face;
     private UiLabel? _name, _hp;
     private ProgressBar? _bar;
-    private int _shownFighter = -2, _shownHp = -1;
+    private int _shownFighter = -2, _shownHp = -1, _shownGauntlet = -1;
+    private string? _shownName, _faceLook;
+    private Sprite? _normalFace, _hurtFace;
     private float _restScale = 1;
     private UiElement? _shaking;
     private Vector2 _home;
@@ -45,7 +47,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
 
     public void Build(UiElement top, bool big, bool colorBlind)
     {
-        (_shownFighter, _shownHp) = (-2, -1);
+        (_shownFighter, _shownHp, _shownGauntlet, _shownName, _faceLook) = (-2, -1, -1, null, null);
         var right = _side == 1;
         _panel = right
             ? UiKit.Rect(top, "Panel1").At(Vector2.One, Vector2.One, new Vector2(0, -2), new Vector2(232, 50))
@@ -68,12 +70,9 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         }
     }
 
-    /// <summary>Forgets what was shown, so the next update redraws the panel without animation.</summary>
-    public void Forget()
-    {
-        _shownFighter = -2;
-        _status.Forget();
-    }
+    /// <summary>Forgets what was shown, so the next update redraws the panel without animation; the status row keeps
+    /// its signature, which covers every icon it shows.</summary>
+    public void Forget() => _shownFighter = -2;
 
     public void Update(bool animate, Action rebuildGauntlet)
     {
@@ -100,9 +99,14 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         {
             _shownFighter = v;
             _shownHp = -1;
-            _name!.Text = RichText.Literal(_r.NameOnSide(_side));
+            var name = _r.NameOnSide(_side);
+            if (name != _shownName)
+            {
+                _shownName = name;
+                _name!.Text = RichText.Literal(name);
+            }
             _avatar!.Color = UiKit.Hex(ArcherLooks.Color(f.Def.Id));
-            _face!.Sprite = ArtLibrary.Portrait(look, "normal");
+            _face!.Sprite = Portrait(look, hurt: false);
             rebuildGauntlet();
             animate = false;
         }
@@ -115,7 +119,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
             var share = hp / (float)Math.Max(1, f.MaxHp);
             _bar!.SetValue(share, animate);
             var hurt = (prev >= 0 && hp < prev) || hp <= 0 || hp / (float)f.MaxHp < 0.35f;
-            if (ArtLibrary.Portrait(look, hurt ? "hurt" : "normal") is { } face)
+            if (Portrait(look, hurt) is { } face)
             {
                 _face!.Sprite = face;
             }
@@ -174,12 +178,25 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         {
             return;
         }
-        UiKit.Clear(_gauntlet);
+        // One bit a foe, lit or dimmed, above the count: the dots are made again only when one of them changes.
         var count = 0;
+        var lit = 0;
         for (var i = 0; i < m.FighterCount; i++)
         {
-            count += m.GetFighter(i).Side == 1 ? 1 : 0;
+            var f = m.GetFighter(i);
+            if (f.Side == 1)
+            {
+                lit |= count < 24 && (f.IsAlive || roster.Visible(i)) ? 1 << count : 0;
+                count++;
+            }
         }
+        var key = count < 24 ? lit | count << 24 : -2;
+        if (key == _shownGauntlet && key >= 0)
+        {
+            return;
+        }
+        _shownGauntlet = key;
+        UiKit.Clear(_gauntlet);
         if (count < 2)
         {
             return;
@@ -193,6 +210,16 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
                 UiKit.Size(dot.Element, 9, 9);
             }
         }
+    }
+
+    // A look's two portraits, found once: a panel shows them again on every hit.
+    private Sprite? Portrait(string look, bool hurt)
+    {
+        if (look != _faceLook)
+        {
+            (_faceLook, _normalFace, _hurtFace) = (look, ArtLibrary.Portrait(look, "normal"), ArtLibrary.Portrait(look, "hurt"));
+        }
+        return hurt ? _hurtFace : _normalFace;
     }
 
     private void BuildAvatar(bool right)

@@ -159,7 +159,7 @@ public sealed class HudScreen : UiScreen
         {
             return;
         }
-        _captions.Forget();
+        // The captions keep their keys: each key covers everything its text shows, the language included.
         _panels[0].Forget();
         _panels[1].Forget();
         _ability.Forget();

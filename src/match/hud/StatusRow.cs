@@ -34,8 +34,6 @@ public sealed class StatusRow
         UiKit.Row(_row, 4, right ? Alignment.MiddleRight : Alignment.MiddleLeft);
     }
 
-    public void Forget() => _shown = -1;
-
     public void Hide()
     {
         if (_row is not null)

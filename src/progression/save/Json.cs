@@ -15,9 +15,12 @@ public static class Json
     public static string Write(object? value)
     {
         var sb = new StringBuilder(4096);
-        WriteValue(sb, value, 0);
+        Write(sb, value);
         return sb.ToString();
     }
+
+    /// <summary>Appends the value's text to a builder the caller keeps, so a writer that writes often reuses its buffer.</summary>
+    public static void Write(StringBuilder sb, object? value) => WriteValue(sb, value, 0);
 
     /// <exception cref="FormatException">The text is not one well-formed JSON value.</exception>
     public static object? Read(string text)
@@ -36,10 +39,10 @@ public static class Json
             case null: sb.Append("null"); break;
             case string s: WriteString(sb, s); break;
             case bool b: sb.Append(b ? "true" : "false"); break;
-            case double d: sb.Append(FormatNumber(d)); break;
-            case float f: sb.Append(FormatNumber(f)); break;
-            case int n: sb.Append(n.ToString(CultureInfo.InvariantCulture)); break;
-            case long n: sb.Append(n.ToString(CultureInfo.InvariantCulture)); break;
+            case double d: WriteNumber(sb, d); break;
+            case float f: WriteNumber(sb, f); break;
+            case int n: sb.Append(CultureInfo.InvariantCulture, $"{n}"); break;
+            case long n: sb.Append(CultureInfo.InvariantCulture, $"{n}"); break;
             case JsonMap map: WriteMap(sb, map, indent); break;
             case JsonList list: WriteList(sb, list, indent); break;
             default: throw new ArgumentException("Unsupported JSON value: " + v.GetType().FullName, nameof(v));
@@ -90,18 +93,18 @@ public static class Json
                 case '\r': sb.Append("\\r"); break;
                 case '"': sb.Append("\\\""); break;
                 case '\\': sb.Append("\\\\"); break;
-                case < ' ': sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture)); break;
+                case < ' ': sb.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}"); break;
                 default: sb.Append(c); break;
             }
         }
         sb.Append('"');
     }
 
-    private static string FormatNumber(double d)
+    private static void WriteNumber(StringBuilder sb, double d)
     {
-        if (!double.IsFinite(d)) return "0";
-        if (d == Math.Floor(d) && Math.Abs(d) < 1e15) return ((long)d).ToString(CultureInfo.InvariantCulture);
-        return d.ToString("R", CultureInfo.InvariantCulture);
+        if (!double.IsFinite(d)) sb.Append('0');
+        else if (d == Math.Floor(d) && Math.Abs(d) < 1e15) sb.Append(CultureInfo.InvariantCulture, $"{(long)d}");
+        else sb.Append(CultureInfo.InvariantCulture, $"{d:R}");
     }
 
     private static object? ReadValue(string s, ref int i, int depth)

@@ -1,3 +1,4 @@
+using System.Text;
 using Larkspire.Rules;
 using static Larkspire.Progression.SaveFields;
 
@@ -16,7 +17,12 @@ public static class SaveCodec
         return s;
     }
 
-    public static string ToJson(SaveData s)
+    public static string ToJson(SaveData s) => Json.Write(Document(s));
+
+    /// <summary>Appends the document's JSON text, the same as <see cref="ToJson"/>, to a builder the caller reuses.</summary>
+    public static void WriteJson(SaveData s, StringBuilder text) => Json.Write(text, Document(s));
+
+    private static JsonMap Document(SaveData s)
     {
         var levels = new JsonMap();
         foreach (var (id, l) in s.Levels)
@@ -79,7 +85,7 @@ public static class SaveCodec
             ["pvpName2"] = s.PvpName2,
             ["survivalBestWave"] = s.SurvivalBestWave,
         };
-        return Json.Write(root);
+        return root;
     }
 
     public static SaveData FromJson(string? text)

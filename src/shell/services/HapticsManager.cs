@@ -87,9 +87,14 @@ public sealed class HapticsManager(IDeviceServices? device, Func<double> realTim
         }
     }
 
+    // Each buzz is called in place, with no closure, as haptics come with every hit and timer tick.
     private void Vibrate(long ms, int amplitude)
     {
-        Run(v =>
+        if (Ready() is not { } v)
+        {
+            return;
+        }
+        try
         {
             if (_effects)
             {
@@ -99,12 +104,20 @@ public sealed class HapticsManager(IDeviceServices? device, Func<double> realTim
             {
                 v.Timed(ms);
             }
-        });
+        }
+        catch (Exception)
+        {
+            _vibrator = null;
+        }
     }
 
     private void Pattern(long[] timings, int[] amplitudes)
     {
-        Run(v =>
+        if (Ready() is not { } v)
+        {
+            return;
+        }
+        try
         {
             if (_effects && _hasAmplitude)
             {
@@ -114,26 +127,19 @@ public sealed class HapticsManager(IDeviceServices? device, Func<double> realTim
             {
                 v.Pattern(timings);
             }
-        });
-    }
-
-    private void Run(Action<IVibrator> buzz)
-    {
-        if (!_ready)
-        {
-            Init();
-        }
-        if (_vibrator is null)
-        {
-            return;
-        }
-        try
-        {
-            buzz(_vibrator);
         }
         catch (Exception)
         {
             _vibrator = null;
         }
+    }
+
+    private IVibrator? Ready()
+    {
+        if (!_ready)
+        {
+            Init();
+        }
+        return _vibrator;
     }
 }

@@ -9,8 +9,8 @@ public interface ISaveFolder
 
     string ReadText(string name);
 
-    /// <summary>Writes the whole file as UTF-8 without a byte-order mark and flushes it to the disk before returning.</summary>
-    void WriteText(string name, string text);
+    /// <summary>Writes the whole file from its UTF-8 bytes (no byte-order mark) and flushes it to the disk before returning.</summary>
+    void Write(string name, ReadOnlySpan<byte> utf8);
 
     /// <summary>Puts source in place of target in one step, keeping the old target as backup and removing source.</summary>
     void Replace(string source, string target, string backup);
@@ -30,7 +30,7 @@ public sealed class DataFolderFiles(DataFolder folder) : ISaveFolder
 
     public string ReadText(string name) => folder.ReadText(name);
 
-    public void WriteText(string name, string text) => folder.WriteText(name, text);
+    public void Write(string name, ReadOnlySpan<byte> utf8) => folder.Write(name, utf8);
 
     public void Replace(string source, string target, string backup) => folder.Replace(source, target, backup);
 

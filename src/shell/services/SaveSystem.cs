@@ -1,3 +1,4 @@
+using System.Text;
 using Larkspire.Engine;
 using Larkspire.Progression;
 
@@ -17,6 +18,12 @@ public sealed class SaveSystem
     private readonly string _tmp = FileName + ".tmp";
     private readonly string _bak = FileName + ".bak";
     private bool _dirty;
+
+    // Kept from one write to the next, so steady play saves without allocating text or bytes; a lone surrogate,
+    // as a cut-off typed name may hold, is written as U+FFFD.
+    private readonly StringBuilder _text = new(16384);
+    private readonly Encoder _utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false).GetEncoder();
+    private byte[] _bytes = [];
 
     // False while the save file on disk is one that could not be read: it must never become the backup.
     private bool _pathReadable = true;
@@ -68,7 +75,9 @@ public sealed class SaveSystem
         }
         try
         {
-            _files.WriteText(_tmp, SafeText.WellFormed(SaveCodec.ToJson(Data)));
+            _text.Clear();
+            SaveCodec.WriteJson(Data, _text);
+            _files.Write(_tmp, Encoded(_text));
             if (_files.Exists(_path) && _pathReadable && TryReplace())
             {
                 return;
@@ -80,6 +89,23 @@ public sealed class SaveSystem
         {
             _log.Warning("Save write failed: " + e.Message);
         }
+    }
+
+    private ReadOnlySpan<byte> Encoded(StringBuilder text)
+    {
+        var most = (text.Length + 1) * 3;
+        if (_bytes.Length < most)
+        {
+            _bytes = new byte[Math.Max(most, 2 * _bytes.Length)];
+        }
+        _utf8.Reset();
+        var n = 0;
+        foreach (var chunk in text.GetChunks())
+        {
+            n += _utf8.GetBytes(chunk.Span, _bytes.AsSpan(n), flush: false);
+        }
+        n += _utf8.GetBytes([], _bytes.AsSpan(n), flush: true);
+        return _bytes.AsSpan(0, n);
     }
 
     /// <summary>Deletes every save file and starts over with a new document, written at once.</summary>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Larkspire.Shell.Tests;
 
 /// <summary>
@@ -30,7 +32,11 @@ public sealed class MemoryFolder : ISaveFolder
         return Files.TryGetValue(name, out var text) ? text : throw new FileNotFoundException("missing " + name);
     }
 
-    public void WriteText(string name, string text) => Step(name, text, cut => Files[name] = cut ? text[..(text.Length / 2)] : text);
+    public void Write(string name, ReadOnlySpan<byte> utf8)
+    {
+        var text = Encoding.UTF8.GetString(utf8);
+        Step(name, text, cut => Files[name] = cut ? text[..(text.Length / 2)] : text);
+    }
 
     public void Copy(string source, string target)
     {
