@@ -28,6 +28,11 @@ internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
     /// <summary>Called after each frame that allocated any of the game's bytes, with those bytes.</summary>
     public Action<long>? OnBusyFrame { get; set; }
 
+    /// <summary>Called after each frame that took longer than <see cref="SlowMs"/>, with its milliseconds.</summary>
+    public Action<double>? OnSlowFrame { get; set; }
+
+    public const double SlowMs = 1.0;
+
     public int Count => _ms.Count;
 
     public double Mean => _ms.Count == 0 ? 0 : _ms.Average();
@@ -100,6 +105,10 @@ internal sealed class FrameMeter(HeadlessRunner game) : IDisposable
             _recorder.EndRecording().Dispose();
         }
         _ms.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        if (_ms[^1] > SlowMs)
+        {
+            OnSlowFrame?.Invoke(_ms[^1]);
+        }
         _frameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         _bytes += _frameBytes[^1];
         if (OnBusyFrame is { } busy && _frameBytes[^1] > RecorderBytes)

@@ -4,7 +4,7 @@ using Larkspire.Bench.Report;
 // stepped clock, and what memory is left after many rounds and many screen changes. bench/run adds the window's.
 //   --points  lists where the buttons sit on a 1266 x 585 window instead, to keep bench/run's clicks in step;
 //   --probe   lists the kinds of object that the chain's frames allocate, sampled by the runtime, instead;
-//   --frames  lists each measured frame of the chain that allocates, with its bytes and the match's phase, instead;
+//   --frames  lists each measured frame of the chain that allocates or takes over 1 ms, with the match's phase, instead;
 //   --window  draws the night chain in the real window instead ("--window --parts": also without each part in turn).
 const double WorkLimitMs = 2;
 if (args.Contains("--points"))
@@ -25,6 +25,7 @@ if (args.Contains("--frames"))
     listed.Meter.Reset();
     var root = listed.Game.Root;
     listed.Meter.OnBusyFrame = bytes => Console.WriteLine($"frame {listed.Meter.Count,5}: {bytes,7} bytes, {root.CurrentPhase}");
+    listed.Meter.OnSlowFrame = ms => Console.WriteLine($"frame {listed.Meter.Count,5}: {ms,7:F2} ms, {root.CurrentPhase}");
     listed.Chain(cycles: 20);
     return;
 }
