@@ -12,7 +12,9 @@ public sealed class MonkeyTests
     public void A_careless_player_breaks_nothing_and_always_finds_the_way_home(int seed, bool finished)
     {
         using var monkey = new Monkey(seed, finished ? SampleProfiles.Finished : null);
-        monkey.Play(frames: 2500);
+        monkey.Play(frames: 4000);
+        // A run that never opened a match tried too little to say anything about it.
+        Assert.True(monkey.MatchFrames > 0, $"seed {seed} never reached a match in {monkey.Frames} frames");
     }
 
     /// <summary>
