@@ -58,21 +58,8 @@ internal static class Growth
     /// <summary>Menu screens opened over the home screen and closed again, each shown long enough to lay out and animate.</summary>
     public static (Memory Before, Memory After) Screens(int count)
     {
-        ShellStatics.ResetAll();
-        HomeSceneRoot.ResetStatics();
         using var game = new HeadlessRunner();
-        game.Loop.Scenes.Register(SceneNames.Home, _ => new Node("HomeRoot", game.Loop).Add<HomeSceneRoot>());
-        game.Loop.Scenes.Register(SceneNames.Match, _ => new Node("MatchRoot", game.Loop));
-        GameManager.Ensure();
-        game.Step();
-        SampleProfiles.Finished(ServiceLocator.Profile!);
-        foreach (var card in Enum.GetValues<IdeaCard>())
-        {
-            ServiceLocator.Profile!.MarkSeen(card);
-        }
-        game.Loop.Scenes.Load(SceneNames.Home);
-        game.Run(2.5);
-        var ui = game.Loop.Scenes.Active.Roots.Select(r => r.Get<HomeSceneRoot>()).First(r => r is not null)!.Ui!;
+        var ui = MenuHome.Open(game, SampleProfiles.Finished, allIdeasSeen: true, settle: 2.5);
         Func<UiScreen>[] screens =
         [
             () => new ModesScreen(), () => LoadoutScreen.Campaign(7), LoadoutScreen.QuickDuel, () => new MapScreen(),

@@ -11,16 +11,8 @@ internal static class WindowPoints
 {
     public static void Print()
     {
-        ShellStatics.ResetAll();
-        HomeSceneRoot.ResetStatics();
         using var game = new HeadlessRunner();
-        game.Loop.Scenes.Register(SceneNames.Home, _ => new Node("HomeRoot", game.Loop).Add<HomeSceneRoot>());
-        game.Loop.Scenes.Register(SceneNames.Match, _ => new Node("MatchRoot", game.Loop));
-        GameManager.Ensure();
-        game.Step();
-        SampleProfiles.New(ServiceLocator.Profile!);
-        game.Loop.Scenes.Load(SceneNames.Home);
-        game.Run(3);
+        MenuHome.Open(game, SampleProfiles.New, allIdeasSeen: false, settle: 3);
         List("home", game);
         // The first of the mode cards is the quick duel.
         var quick = Clickables.Find(game.Loop).First(c => c.Name == "Mode");

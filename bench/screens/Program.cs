@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Larkspire.Bench;
 using Larkspire.Engine;
 using Larkspire.Harness;
 using Larkspire.Progression;
@@ -11,20 +12,7 @@ using SkiaSharp;
 const int Opens = 40, IdleFrames = 1200;
 using var game = new HeadlessRunner();
 (game.Platform.Display.Width, game.Platform.Display.Height) = (1266, 585);
-ShellStatics.ResetAll();
-HomeSceneRoot.ResetStatics();
-game.Loop.Scenes.Register(SceneNames.Home, _ => new Node("HomeRoot", game.Loop).Add<HomeSceneRoot>());
-game.Loop.Scenes.Register(SceneNames.Match, _ => new Node("MatchRoot", game.Loop));
-GameManager.Ensure();
-game.Step();
-SampleProfiles.Finished(ServiceLocator.Profile!);
-foreach (var card in Enum.GetValues<IdeaCard>())
-{
-    ServiceLocator.Profile!.MarkSeen(card);
-}
-game.Loop.Scenes.Load(SceneNames.Home);
-game.Run(2.5);
-var ui = game.Loop.Scenes.Active.Roots.Select(r => r.Get<HomeSceneRoot>()).First(r => r is not null)!.Ui!;
+var ui = MenuHome.Open(game, SampleProfiles.Finished, allIdeasSeen: true, settle: 2.5);
 using var recorder = new SKPictureRecorder();
 var bounds = new SKRect(0, 0, 1266, 585);
 
