@@ -1,4 +1,3 @@
-using Larkspire.AI;
 using Larkspire.Progression;
 using Larkspire.Rules;
 using Larkspire.Shell;

@@ -1,7 +1,7 @@
 using Larkspire.Rules;
 using Larkspire.Shell;
 
-namespace Larkspire.AI;
+namespace Larkspire.Match;
 
 /// <summary>Paces a computer turn: a short think with the bow at rest, then a draw that eases onto the decision.</summary>
 public sealed class AiTurn

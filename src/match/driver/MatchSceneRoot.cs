@@ -1,5 +1,4 @@
 using System.Numerics;
-using Larkspire.AI;
 using Larkspire.Engine;
 using Larkspire.Engine.Ui;
 using Larkspire.Progression;

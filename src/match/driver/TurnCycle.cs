@@ -1,4 +1,3 @@
-using Larkspire.AI;
 using Larkspire.Engine;
 using Larkspire.Progression;
 using Larkspire.Rules;
