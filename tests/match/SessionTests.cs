@@ -62,6 +62,28 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(side == 0 ? 1 : 0, s.ArrowsUsed);
     }
 
+    [Fact]
+    public void Each_mode_names_the_arena_it_plays()
+    {
+        var picked = new MatchSession(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 3 });
+        Assert.Contains(picked.ArenaId, ArenaCatalog.QuickDuelArenas);
+        Assert.Equal(picked.Quick!.ArenaId, picked.ArenaId);
+        Assert.Equal("fence", new MatchSession(new MatchRequest { Mode = GameMode.QuickDuel, ArenaId = "fence", Seed = 3 }).ArenaId);
+        Assert.Equal("level7", new MatchSession(new MatchRequest { Mode = GameMode.Campaign, Level = 7 }).ArenaId);
+        var series = new PvpSeries(new PvpSettings { Arena = "crates" });
+        Assert.Equal("crates", new MatchSession(new MatchRequest { Mode = GameMode.TwoPlayer, Series = series, Seed = 3 }).ArenaId);
+        Assert.Equal("meadow", new MatchSession(new MatchRequest { Mode = GameMode.Daily, Day = 20500 }).ArenaId);
+        Assert.Equal("meadow", new MatchSession(new MatchRequest { Mode = GameMode.Training }).ArenaId);
+
+        var survival = new MatchSession(new MatchRequest { Mode = GameMode.Survival, Seed = 9 });
+        for (var wave = 1; wave <= 4; wave++)
+        {
+            Assert.Equal(survival.Survival!.ArenaId, survival.ArenaId);
+            Assert.Contains(survival.ArenaId, ArenaCatalog.QuickDuelArenas);
+            survival.NextRound();
+        }
+    }
+
     [Theory]
     [InlineData(true, true, 0.3)]
     [InlineData(false, true, 0.15)]
