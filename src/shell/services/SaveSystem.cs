@@ -90,7 +90,7 @@ public sealed class SaveSystem
         }
         catch (Exception e)
         {
-            // The old save and its backup stay; the half-done write goes, and the next change writes again.
+            // The old save stays, or is put back; the half-done write goes, and the next change writes again.
             _log.Warning("Save write failed: " + e.Message);
             Discard(_tmp);
         }
@@ -177,7 +177,8 @@ public sealed class SaveSystem
         }
         catch (Exception)
         {
-            // The next start reads the backup instead.
+            // The next start reads the backup instead; whatever the copy left must never become the backup.
+            _pathReadable = false;
         }
     }
 
