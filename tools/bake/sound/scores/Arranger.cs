@@ -9,6 +9,9 @@ public static class Arranger
     /// <summary>Seconds between the strings of a strummed chord.</summary>
     private const double Strum = 0.018;
 
+    /// <summary>Semitones above the voice's octave where a voiced chord's window starts (its fourth degree, F in C).</summary>
+    private const int VoicedFloor = 5;
+
     public static List<(Voice Voice, Note Note)> Notes(Score score, Rng rng)
     {
         var notes = new List<(Voice, Note)>();
@@ -69,6 +72,12 @@ public static class Arranger
                     for (var i = 0; i < chord.Intervals.Length; i++)
                     {
                         notes.Add((voice, Struck(voice, t + i * Strum, Pitch.Hz(root + chord.Intervals[i]), length, rng, 0.8)));
+                    }
+                    break;
+                case "v":
+                    foreach (var tone in chord.Voiced(12 * (voice.Octave + 1) + VoicedFloor))
+                    {
+                        notes.Add((voice, Struck(voice, t, Pitch.Hz(tone), length, rng, 0.8)));
                     }
                     break;
                 default:

@@ -1,0 +1,101 @@
+using Larkspire.Bake.Sound.Dsp;
+
+namespace Larkspire.Bake.Sound.Instruments;
+
+/// <summary>
+/// A warm sustained pad, or bowed strings with some vibrato: a few slightly detuned copies of a soft, rounded
+/// tone that swell in slowly, hold, and fade out after the note.
+/// </summary>
+public sealed class Pad(Settings s) : IInstrument
+{
+    private const int TableSize = 2048;
+
+    private readonly double _attack = s.Number("attack", 0.35);
+    private readonly double _release = s.Number("release", 0.9);
+    private readonly double _bright = Math.Clamp(s.Number("bright", 0.4), 0, 1);
+    private readonly double _detune = s.Number("detune", 6);
+    private readonly int _voices = Math.Clamp((int)s.Number("voices", 3), 1, 6);
+    private readonly double _vibrato = s.Number("vibrato", 0);
+    private readonly double _len = s.Number("hold", 1);
+
+    public double DefaultHz { get; } = s.Hz("note", 220);
+
+    public double Duration(in Note note) => Held(note) + _release;
+
+    public void Play(Mix mix, in Note note, Rng rng)
+    {
+        var held = Held(note);
+        var output = mix.From(Mix.ToSamples(note.Start), Mix.ToSamples(held + _release));
+        var table = Table(note.Hz);
+        var contour = new Contour(_attack, 0, held, _release);
+        var phases = new double[_voices];
+        var steps = new double[_voices];
+        for (var v = 0; v < _voices; v++)
+        {
+            // The copies spread evenly either side of the note, each starting at its own point in the cycle.
+            var cents = _voices == 1 ? 0 : _detune * (2.0 * v / (_voices - 1) - 1);
+            steps[v] = note.Hz * Math.Pow(2, cents / 1200) / Mix.Rate * TableSize;
+            phases[v] = rng.Unit() * TableSize;
+        }
+        var vibratoPhase = rng.Unit() * 2 * Math.PI;
+        var scale = note.Gain / Math.Sqrt(_voices);
+        var wobble = 1.0;
+        for (var i = 0; i < output.Length; i++)
+        {
+            if (_vibrato > 0 && (i & 31) == 0)
+            {
+                // A bow's vibrato arrives a moment after the note starts.
+                var t = (double)i / Mix.Rate;
+                wobble = 1 + _vibrato * Math.Min(1, t / 0.6) * Math.Sin(vibratoPhase + 2 * Math.PI * 4.8 * t);
+            }
+            double sum = 0;
+            for (var v = 0; v < phases.Length; v++)
+            {
+                var p = phases[v];
+                var k = (int)p;
+                var frac = p - k;
+                var next = k + 1 == TableSize ? 0 : k + 1;
+                sum += table[k] + (table[next] - table[k]) * frac;
+                p += steps[v] * wobble;
+                phases[v] = p >= TableSize ? p - TableSize : p;
+            }
+            output[i] += (float)(sum * scale * contour.At(i));
+        }
+    }
+
+    private double Held(in Note note) => note.Length > 0 ? note.Length : _len;
+
+    /// <summary>
+    /// One cycle of the tone: every harmonic falling as 1/k and rolled off above a corner that rises with
+    /// brightness, none above 9 kHz, so it is warm and never buzzes.
+    /// </summary>
+    private double[] Table(double hz)
+    {
+        var corner = 500 + 3500 * _bright * _bright;
+        var count = Math.Max(1, (int)(9000 / hz));
+        var amps = new double[count];
+        for (var k = 1; k <= count; k++)
+        {
+            var ratio = k * hz / corner;
+            amps[k - 1] = 1.0 / k / (1 + ratio * ratio);
+        }
+        var table = new double[TableSize];
+        var peak = 1e-9;
+        for (var i = 0; i < TableSize; i++)
+        {
+            var x = 2 * Math.PI * i / TableSize;
+            double y = 0;
+            for (var k = 1; k <= count; k++)
+            {
+                y += amps[k - 1] * Math.Sin(k * x);
+            }
+            table[i] = y;
+            peak = Math.Max(peak, Math.Abs(y));
+        }
+        for (var i = 0; i < TableSize; i++)
+        {
+            table[i] /= peak;
+        }
+        return table;
+    }
+}
