@@ -23,13 +23,14 @@ public sealed class Bass(Settings s) : IInstrument
         var held = Held(note);
         var output = mix.From(Mix.ToSamples(note.Start), Mix.ToSamples(held + _release));
         var body = new Contour(0.005, _decay, held, _release);
-        // The harmonics ring a third as long as the fundamental.
-        var edge = new Contour(0.003, _decay / 3, held, _release);
+        // The harmonics ring half as long as the fundamental.
+        var edge = new Contour(0.003, _decay / 2, held, _release);
         var step = note.Hz / Mix.Rate;
         var phase = rng.Unit() * 0.05;
         var h2 = 0.25 + 0.5 * _bright;
-        var h3 = 0.1 + 0.4 * _bright;
-        var h4 = 0.25 * _bright;
+        var h3 = 0.2 + 0.5 * _bright;
+        var h4 = 0.1 + 0.4 * _bright;
+        var h5 = 0.25 * _bright;
         var thump = Mix.ToSamples(0.012);
         double low = 0;
         for (var i = 0; i < output.Length; i++)
@@ -40,7 +41,8 @@ public sealed class Bass(Settings s) : IInstrument
             var c2 = 1 - 2 * s1 * s1;
             var s3 = s1 * (3 - 4 * s1 * s1);
             var s4 = 2 * s2 * c2;
-            var over = h2 * s2 + h3 * s3 + h4 * s4;
+            var s5 = s1 * (5 - 20 * s1 * s1 + 16 * s1 * s1 * s1 * s1);
+            var over = h2 * s2 + h3 * s3 + h4 * s4 + h5 * s5;
             var v = s1 * body.At(i) + over * edge.At(i);
             if (i < thump)
             {

@@ -10,6 +10,9 @@ public sealed class Pad(Settings s) : IInstrument
 {
     private const int TableSize = 2048;
 
+    /// <summary>Each copy's detuning, as a share of the setting: the first on the note, the rest spread unevenly.</summary>
+    private static readonly double[] Spread = [0, 1, -0.62, 0.38, -0.85, 0.8];
+
     private readonly double _attack = s.Number("attack", 0.35);
     private readonly double _release = s.Number("release", 0.9);
     private readonly double _bright = Math.Clamp(s.Number("bright", 0.4), 0, 1);
@@ -30,15 +33,18 @@ public sealed class Pad(Settings s) : IInstrument
         var contour = new Contour(_attack, 0, held, _release);
         var phases = new double[_voices];
         var steps = new double[_voices];
+        var weights = new double[_voices];
         for (var v = 0; v < _voices; v++)
         {
-            // The copies spread evenly either side of the note, each starting at its own point in the cycle.
-            var cents = _voices == 1 ? 0 : _detune * (2.0 * v / (_voices - 1) - 1);
+            // The copies sit unevenly either side of the note, so no two beat in step and the sum shimmers rather
+            // than pumps; the outer ones are softer.
+            var cents = _detune * Spread[v];
             steps[v] = note.Hz * Math.Pow(2, cents / 1200) / Mix.Rate * TableSize;
             phases[v] = rng.Unit() * TableSize;
+            weights[v] = v == 0 ? 1 : 0.6;
         }
         var vibratoPhase = rng.Unit() * 2 * Math.PI;
-        var scale = note.Gain / Math.Sqrt(_voices);
+        var scale = note.Gain / Math.Sqrt(weights.Sum(w => w * w));
         var wobble = 1.0;
         for (var i = 0; i < output.Length; i++)
         {
@@ -55,7 +61,7 @@ public sealed class Pad(Settings s) : IInstrument
                 var k = (int)p;
                 var frac = p - k;
                 var next = k + 1 == TableSize ? 0 : k + 1;
-                sum += table[k] + (table[next] - table[k]) * frac;
+                sum += (table[k] + (table[next] - table[k]) * frac) * weights[v];
                 p += steps[v] * wobble;
                 phases[v] = p >= TableSize ? p - TableSize : p;
             }
@@ -83,11 +89,13 @@ public sealed class Pad(Settings s) : IInstrument
         var peak = 1e-9;
         for (var i = 0; i < TableSize; i++)
         {
-            var x = 2 * Math.PI * i / TableSize;
-            double y = 0;
+            // sin(kx) for every k from its two predecessors: one multiply a harmonic instead of a sine.
+            var (s1, c1) = Math.SinCos(2 * Math.PI * i / TableSize);
+            double previous = 0, current = s1, y = 0;
             for (var k = 1; k <= count; k++)
             {
-                y += amps[k - 1] * Math.Sin(k * x);
+                y += amps[k - 1] * current;
+                (previous, current) = (current, 2 * c1 * current - previous);
             }
             table[i] = y;
             peak = Math.Max(peak, Math.Abs(y));
