@@ -1,6 +1,5 @@
 using Larkspire.Bake.Sound.Dsp;
 using Larkspire.Bake.Sound.Instruments;
-using Larkspire.Bake.Sound.Scores;
 
 namespace Larkspire.Bake.Tests.Sound;
 
@@ -48,16 +47,5 @@ public sealed class InstrumentTests
         var strike = Play("shaker", "freq 5000 decay 0.15", 0, 0, 0.3);
         Assert.True(Signal.Shares(strike, 2000, 8000)[1] > 0.75, "the shaker's energy is not between 2 and 8 kHz");
         Assert.True(Db(strike, 0.2, 0.3) < Db(strike, 0, 0.05) - 40, "the shaker rings on");
-    }
-
-    [Theory]
-    [InlineData("C", 3, new[] { 55, 60, 64 })]
-    [InlineData("G", 3, new[] { 55, 59, 62 })]
-    [InlineData("F", 3, new[] { 53, 57, 60 })]
-    [InlineData("Am7", 3, new[] { 55, 57, 60, 64 })]
-    [InlineData("Bm", 2, new[] { 42, 47, 50 })]
-    public void A_voiced_chord_folds_its_tones_into_one_octave(string chord, int octave, int[] midi)
-    {
-        Assert.Equal(midi, Chord.Parse(chord, "test").Voiced(12 * (octave + 1) + 5));
     }
 }

@@ -47,21 +47,33 @@ public static class Arranger
     {
         var voice = pattern.Voice;
         var step = barSeconds / pattern.Steps.Length;
+        int ChordAt(int s) => Math.Min(chords.Length - 1, s * chords.Length / pattern.Steps.Length);
+        var sounding = ".";
         for (var s = 0; s < pattern.Steps.Length; s++)
         {
             var token = pattern.Steps[s];
-            if (token is "." or "-")
+            // A held note or chord that runs into the bar's next chord sounds again on it, so it never clashes.
+            if (token == "-" && sounding is not ("." or "x" or "o") && ChordAt(s) != ChordAt(s - 1))
+            {
+                token = sounding;
+            }
+            if (token == "-")
+            {
+                continue;
+            }
+            sounding = token;
+            if (token == ".")
             {
                 continue;
             }
             var held = 1;
-            while (s + held < pattern.Steps.Length && pattern.Steps[s + held] == "-")
+            while (s + held < pattern.Steps.Length && pattern.Steps[s + held] == "-" && (token is "x" or "o" || ChordAt(s + held) == ChordAt(s)))
             {
                 held++;
             }
             var t = barStart + s * step;
             var length = held * step;
-            var chord = chords[Math.Min(chords.Length - 1, s * chords.Length / pattern.Steps.Length)];
+            var chord = chords[ChordAt(s)];
             var root = 12 * (voice.Octave + 1) + chord.Root;
             switch (token)
             {
