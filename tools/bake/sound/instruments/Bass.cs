@@ -25,8 +25,9 @@ public sealed class Bass(Settings s) : IInstrument
         var body = new Contour(0.005, _decay, held, _release);
         // The harmonics ring half as long as the fundamental.
         var edge = new Contour(0.003, _decay / 2, held, _release);
-        var step = note.Hz / Mix.Rate;
-        var phase = rng.Unit() * 0.05;
+        // The fundamental as a turning phasor, set straight every block so rounding never drifts its level.
+        var (turnSin, turnCos) = Math.SinCos(2 * Math.PI * note.Hz / Mix.Rate);
+        var (s1, c1) = Math.SinCos(2 * Math.PI * rng.Unit() * 0.05);
         var h2 = 0.25 + 0.5 * _bright;
         var h3 = 0.2 + 0.5 * _bright;
         var h4 = 0.1 + 0.4 * _bright;
@@ -35,8 +36,13 @@ public sealed class Bass(Settings s) : IInstrument
         double low = 0;
         for (var i = 0; i < output.Length; i++)
         {
-            phase += step;
-            var (s1, c1) = Math.SinCos(2 * Math.PI * phase);
+            (s1, c1) = (s1 * turnCos + c1 * turnSin, c1 * turnCos - s1 * turnSin);
+            if ((i & 255) == 0)
+            {
+                var norm = 1 / Math.Sqrt(s1 * s1 + c1 * c1);
+                s1 *= norm;
+                c1 *= norm;
+            }
             var s2 = 2 * s1 * c1;
             var c2 = 1 - 2 * s1 * s1;
             var s3 = s1 * (3 - 4 * s1 * s1);

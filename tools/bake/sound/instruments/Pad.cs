@@ -60,8 +60,7 @@ public sealed class Pad(Settings s) : IInstrument
                 var p = phases[v];
                 var k = (int)p;
                 var frac = p - k;
-                var next = k + 1 == TableSize ? 0 : k + 1;
-                sum += (table[k] + (table[next] - table[k]) * frac) * weights[v];
+                sum += (table[k] + (table[k + 1] - table[k]) * frac) * weights[v];
                 p += steps[v] * wobble;
                 phases[v] = p >= TableSize ? p - TableSize : p;
             }
@@ -85,7 +84,8 @@ public sealed class Pad(Settings s) : IInstrument
             var ratio = k * hz / corner;
             amps[k - 1] = 1.0 / k / (1 + ratio * ratio);
         }
-        var table = new double[TableSize];
+        // One sample more than the cycle, repeating the first, so a lookup never wraps between its two points.
+        var table = new double[TableSize + 1];
         var peak = 1e-9;
         for (var i = 0; i < TableSize; i++)
         {
@@ -104,6 +104,7 @@ public sealed class Pad(Settings s) : IInstrument
         {
             table[i] /= peak;
         }
+        table[TableSize] = table[0];
         return table;
     }
 }
