@@ -89,19 +89,22 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
     public void A_track_holds_four_sections_and_its_minutes_of_new_music(string id, double newSeconds)
     {
         var score = baked.Score(id);
-        // A section is new when its chords, its melodies and what plays under them differ from every one before it.
-        var heard = new List<string>();
-        var fresh = 0.0;
+        // A section is new only when both its chords and its melodies differ from those of every one before it.
+        var chords = new List<string>();
+        var tunes = new List<string>();
+        var (fresh, sections) = (0.0, 0);
         foreach (var section in score.Form)
         {
-            var content = Content(section);
-            if (!heard.Contains(content))
+            var (harmony, tune) = Content(section);
+            if (!chords.Contains(harmony) && !tunes.Contains(tune))
             {
-                heard.Add(content);
                 fresh += section.Bars.Count * score.BarSeconds;
+                sections++;
             }
+            chords.Add(harmony);
+            tunes.Add(tune);
         }
-        Assert.True(heard.Count >= 4, $"{id} has {heard.Count} distinct sections");
+        Assert.True(sections >= 4, $"{id} has {sections} new sections");
         Assert.True(fresh >= newSeconds, $"{id} has {fresh:F1} s of new music");
         Assert.Equal(score.Seconds, baked.Of(id).Single().Length / (double)Mix.Rate, 0.01);
     }
@@ -129,11 +132,9 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
         }
     }
 
-    private static string Content(Section section) => string.Join(
-        ";",
+    private static (string Chords, string Melodies) Content(Section section) => (
         string.Join(" ", section.Bars.Select(bar => string.Join("/", bar.Select(c => c.Symbol)))),
-        string.Join(" ", section.Melodies.Select(m => m.Voice.Name + ":" + string.Join("|", m.Bars.Select(bar => string.Join(",", bar))))),
-        string.Join(" ", section.Plays.Select(p => p.Name)));
+        string.Join(" ", section.Melodies.Select(m => string.Join("|", m.Bars.Select(bar => string.Join(",", bar))))));
 
     [Fact]
     public void Music_sits_about_eight_dB_under_the_hits_and_the_interface_under_both()
