@@ -33,6 +33,28 @@ public sealed class ArrangerTests
         Assert.Equal([(0, 55, 1), (0, 60, 1), (0, 64, 1)], Notes("| C G |", "v . - -"));
     }
 
+    [Fact]
+    public void A_last_pattern_takes_over_its_voice_in_the_sections_last_bar_only()
+    {
+        var score = ScoreReader.Read("test.score", """
+            music mus_test tempo 60 beats 4 key C mode major
+            voice skin drum
+            voice shaker shaker
+            pattern beat skin x . x .
+            pattern fill skin x x x x
+            pattern shake shaker . x . x
+            section A
+              chords | C | C | C |
+              play beat shake
+              last fill
+            form A
+            """);
+        var notes = Arranger.Notes(score, new Rng(1));
+        double[] Starts(string voice) => [.. notes.Where(n => n.Voice.Name == voice).Select(n => n.Note.Start).Order()];
+        Assert.Equal([0, 2, 4, 6, 8, 9, 10, 11], Starts("skin"));
+        Assert.Equal([1, 3, 5, 7, 9, 11], Starts("shaker"));
+    }
+
     [Theory]
     [InlineData("C", 3, new[] { 55, 60, 64 })]
     [InlineData("G", 3, new[] { 55, 59, 62 })]

@@ -33,7 +33,7 @@ public static class Arranger
                         t += beats * beat;
                     }
                 }
-                foreach (var pattern in section.Plays)
+                foreach (var pattern in section.PlaysIn(b))
                 {
                     Play(pattern, section.Bars[b], barStart, score.BarSeconds, notes, rng);
                 }

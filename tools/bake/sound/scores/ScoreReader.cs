@@ -75,7 +75,7 @@ public sealed class ScoreReader
                 break;
             case "section" when w.Length == 2:
                 Unclaimed(_sections, w[1], "section", line);
-                _section = new Section(w[1], [], [], []);
+                _section = new Section(w[1], [], [], [], []);
                 _sections[w[1]] = _section;
                 break;
             case "form":
@@ -115,14 +115,14 @@ public sealed class ScoreReader
                 }
                 section.Melodies.Add(melody);
                 break;
-            case "play":
+            case "play" or "last":
                 foreach (var name in w[1..])
                 {
-                    section.Plays.Add(_patterns.GetValueOrDefault(name) ?? throw new BakeException(line.Where, $"no pattern '{name}'"));
+                    (w[0] == "play" ? section.Plays : section.Last).Add(_patterns.GetValueOrDefault(name) ?? throw new BakeException(line.Where, $"no pattern '{name}'"));
                 }
                 break;
             default:
-                throw new BakeException(line.Where, $"'{w[0]}' is not chords, melody or play");
+                throw new BakeException(line.Where, $"'{w[0]}' is not chords, melody, play or last");
         }
     }
 
