@@ -80,6 +80,14 @@ public sealed class CameraRig : Component
         _smooth = smooth;
     }
 
+    /// <summary>Moves the goal to this centre and half-width, with its ground line where it was or lowered by some metres.</summary>
+    public void Reframe(float x, float halfWidth, float lower = 0)
+    {
+        var ground = _goal.Y - _goalHalfW / Aspect * (1 - 2 * GroundShare);
+        _goalHalfW = halfWidth;
+        _goal = new Vector2(x, ground + halfWidth / Aspect * (1 - 2 * GroundShare) - lower);
+    }
+
     public void Snap()
     {
         (_center, _halfW, _vel, _halfWVel) = (_goal, _goalHalfW, Vector2.Zero, 0);
