@@ -27,12 +27,15 @@ public sealed class ControlClearance
     // The ground line may drop by at most this share of the screen's height to lift things over a control.
     private const float MaxDrop = 0.15f;
 
+    // Views looked at in one frame at most: a crowded view with no way clear gives up rather than stall the frame.
+    private const int Budget = 3000;
+
     private readonly Vector4[] _things = new Vector4[Capacity];
     private readonly bool[] _soles = new bool[Capacity], _seen = new bool[Capacity], _whole = new bool[Capacity];
     private readonly Vector4[] _controls = new Vector4[Capacity];
     private readonly float[] _centres = new float[2 * Capacity * (Capacity + 1) + 1];
     private readonly float[] _drops = new float[Capacity * Capacity + 1];
-    private int _thingCount, _controlCount;
+    private int _thingCount, _controlCount, _looked;
     private float _aspect, _ground;
 
     /// <summary>Starts a check of one framing: the controls as they stand on a screen of this size in pixels.</summary>
@@ -87,6 +90,7 @@ public sealed class ControlClearance
         _aspect = rig.Aspect;
         var (x0, w0) = (rig.Goal.X, rig.GoalHalfWidth);
         _ground = rig.Goal.Y - w0 / _aspect * (1 - 2 * CameraRig.GroundShare);
+        _looked = 0;
         if (!Covered(x0, w0, 0))
         {
             return false;
@@ -98,7 +102,7 @@ public sealed class ControlClearance
         // Whatever was in sight stays in sight; then only what must be shown; then, at the widest, only the fighters' clearance.
         for (var pass = 0; pass < 3; pass++)
         {
-            for (var k = pass == 2 ? Widths : 0; k <= Widths; k++)
+            for (var k = pass == 2 ? Widths : 0; k <= Widths && _looked < Budget; k++)
             {
                 var w = w0 + (Math.Max(w0, CameraRig.MaxHalfWidth) - w0) * k / Widths;
                 var drops = Drops(w);
@@ -157,7 +161,7 @@ public sealed class ControlClearance
         }
         best = x0;
         var bestD = float.PositiveInfinity;
-        for (var k = 0; k < n; k++)
+        for (var k = 0; k < n && _looked < Budget; k++)
         {
             // A hair past the meeting point, on the side away from the framing's own centre.
             var x = _centres[k] + (k == 0 ? 0 : Math.Sign(_centres[k] - x0) * 1e-3f * w);
@@ -197,6 +201,7 @@ public sealed class ControlClearance
 
     private bool Covered(float x, float w, float drop)
     {
+        _looked++;
         var h = 2 * w / _aspect;
         var bottom = _ground - (CameraRig.GroundShare + drop) * h;
         for (var i = 0; i < _thingCount; i++)
