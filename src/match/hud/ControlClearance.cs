@@ -99,6 +99,12 @@ public sealed class ControlClearance
         {
             (_seen[i], _whole[i]) = (InView(i, x0, w0), WholeInView(i, x0, w0));
         }
+        // What must be shown, as far as the framing's own view shows it.
+        (mustMin, mustMax) = (Math.Max(mustMin, x0 - w0), Math.Min(mustMax, x0 + w0));
+        if (mustMin > mustMax)
+        {
+            (mustMin, mustMax) = (x0, x0);
+        }
         // Whatever was in sight stays in sight; then only what must be shown; then, at the widest, only the fighters' clearance.
         for (var pass = 0; pass < 3; pass++)
         {
