@@ -24,6 +24,9 @@ public sealed class ControlClearance
     // Touching is clear: this share of the screen may overlap.
     private const float Touch = 0.0005f;
 
+    // Room kept around each control, as shares of the screen's width and height, for the camera's glide and punch.
+    private const float PadX = 0.025f, PadY = 0.02f;
+
     // The ground line may drop by at most this share of the screen's height to lift things over a control.
     private const float MaxDrop = 0.15f;
 
@@ -64,7 +67,7 @@ public sealed class ControlClearance
         var (a, b) = (block.ToScreen(block.Rect.Min), block.ToScreen(block.Rect.Max));
         (a, b) = (origin + (a - origin) / scale, origin + (b - origin) / scale);
         var (min, max) = (Vector2.Min(a, b) / screen, Vector2.Max(a, b) / screen);
-        _controls[_controlCount++] = new Vector4(min, max.X, max.Y);
+        _controls[_controlCount++] = new Vector4(min.X - PadX, min.Y - PadY, max.X + PadX, max.Y + PadY);
     }
 
     /// <summary>A thing no control may cover, from minX to maxX and bottomY to topY in metres; an archer stands on its soles.</summary>
