@@ -43,18 +43,19 @@ internal static class FramingWalk
         }
     }
 
-    /// <summary>Every fault seen while the match plays for up to the given seconds, one line each, the first of a kind only.</summary>
-    public static List<string> Walk(MatchRequest request, int width, int height, double seconds) =>
-        Walk(request, width, height, seconds, out _);
-
-    /// <summary>As above, with the framings the walk went through.</summary>
-    public static List<string> Walk(MatchRequest request, int width, int height, double seconds, out HashSet<string> phases)
+    /// <summary>
+    /// Every fault seen while the match plays for up to the given seconds, one line each, the first of a kind only;
+    /// with the framings the walk went through. Left-handed play with bigger targets swaps and grows the corner blocks.
+    /// </summary>
+    public static List<string> Walk(MatchRequest request, int width, int height, bool leftHandedBig, double seconds, out HashSet<string> phases)
     {
         phases = [];
         using var game = new MatchGame(request, p =>
         {
             p.Data.TutorialDone = true;
             CornerBlocks.FullTray(p);
+            ServiceLocator.Settings!.SetLeftHanded(leftHandedBig);
+            ServiceLocator.Settings.SetBiggerTargets(leftHandedBig);
         }, (width, height));
         var faults = new List<string>();
         var kinds = new HashSet<string>();
