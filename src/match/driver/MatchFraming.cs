@@ -240,6 +240,11 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             }
         }
         _controls.Settle(root.Rig, mustMin, mustMax);
+        // On its way to the goal the view may still carry something under a control: it glides faster until clear.
+        if (_controls.CoversNow(root.Rig))
+        {
+            root.Rig.Hurry();
+        }
     }
 
     public void FrameOverview()

@@ -208,11 +208,24 @@ public sealed class ControlClearance
         return t.X >= x - w && t.Z <= x + w;
     }
 
-    private bool Covered(float x, float w, float drop)
+    /// <summary>Whether a control covers something kept in the view the camera shows now, on its way to its goal.</summary>
+    public bool CoversNow(CameraRig rig)
+    {
+        if (_thingCount == 0 || _controlCount == 0)
+        {
+            return false;
+        }
+        _aspect = rig.Aspect;
+        return CoveredFrom(rig.Center.X, rig.HalfWidth, rig.Center.Y - rig.HalfWidth / _aspect);
+    }
+
+    private bool Covered(float x, float w, float drop) => CoveredFrom(x, w, _ground - (CameraRig.GroundShare + drop) * 2 * w / _aspect);
+
+    // With the view's bottom edge at this height.
+    private bool CoveredFrom(float x, float w, float bottom)
     {
         _looked++;
         var h = 2 * w / _aspect;
-        var bottom = _ground - (CameraRig.GroundShare + drop) * h;
         for (var i = 0; i < _thingCount; i++)
         {
             var t = _things[i];
