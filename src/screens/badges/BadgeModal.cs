@@ -78,12 +78,18 @@ public sealed class BadgeModal(string badgeId, Action? changed) : UiModal
         {
             return;
         }
+        // Dialogs draw over the toast line, so a refused pin is also said in the dialog, just above its buttons.
+        var refused = Sized.Label(panel, Loc.T("badges_max_pins"), FontRole.BodyBold, 12.5f, Widgets.Red, TextAlign.Center, -1, 18, 0.65f);
+        refused.Node.Name = "MaxPins";
+        refused.Node.Active = false;
+        refused.Node.SiblingIndex = row.Node.SiblingIndex;
         var text = Icons.PushPin + " " + Loc.T(p.Data.PinnedBadges.Contains(_id) ? "badges_unpin" : "badges_pin");
         Button3D.Styled(row, "Pin", ButtonStyle.Primary, text, 15, 14, 4, 3).OnClick(() =>
         {
             if (!p.TogglePin(_id))
             {
                 Ui?.Toast(Loc.T("badges_max_pins"));
+                refused.Node.Active = true;
                 return;
             }
             ServiceLocator.CommitProfile();
