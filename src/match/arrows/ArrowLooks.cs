@@ -18,14 +18,7 @@ public static class ArrowLooks
         AbilityKind.ClusterBomb => "arrow_bomb",
         AbilityKind.ThornVolley => "arrow_thorn",
         AbilityKind.RainOfLeaves => "arrow_leaf",
-        _ => TipSprite(tip),
-    };
-
-    private static string TipSprite(ArrowTip tip) => tip switch
-    {
-        ArrowTip.Normal => "arrow_normal", ArrowTip.Fire => "arrow_fire", ArrowTip.Electric => "arrow_electric",
-        ArrowTip.Split => "arrow_split", ArrowTip.Bomb => "arrow_bomb", ArrowTip.Heavy => "arrow_heavy",
-        ArrowTip.Ice => "arrow_ice", ArrowTip.Poison => "arrow_poison", _ => "arrow_normal",
+        _ => TipLooks.Of(tip).Sprite,
     };
 
     public static Color ElementGlow(ArrowTip tip, string spriteId) => tip switch

@@ -15,7 +15,7 @@ internal sealed class ShotResolver(MatchState match, PropEffects effects, TurnFl
         shot.Input = input;
 
         if (match.Phase == MatchPhase.Over) return Reject(shot, ShotRejectReason.MatchOver);
-        if (double.IsNaN(input.AngleDeg) || double.IsNaN(input.Power) || input.Tip < ArrowTip.Normal || input.Tip > ArrowTip.Poison)
+        if (double.IsNaN(input.AngleDeg) || double.IsNaN(input.Power) || !TipTable.IsTip(input.Tip))
             return Reject(shot, ShotRejectReason.InvalidInput);
 
         var shooter = match.CurrentFighter;
