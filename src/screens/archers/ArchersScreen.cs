@@ -33,7 +33,7 @@ public sealed class ArchersScreen(string archerId) : UiScreen
         new ArcherCard(this, p, _view).Build(row);
     }
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_home");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicHome);
 
     internal void Show(string id)
     {

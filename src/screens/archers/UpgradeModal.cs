@@ -37,7 +37,7 @@ public sealed class UpgradeModal(string archerId, Action? done) : UiModal
         UiKit.Row(buttons, 10, Alignment.MiddleCenter, true, true, new Padding(0, 0, 4, 4));
         Button3D.Off(buttons, "Cancel", Loc.T("cancel"), 16, 14).OnClick(Close);
         var confirm = Button3D.Styled(buttons, "Upgrade", ButtonStyle.Gold, Loc.F("upgrade_confirm", Fmt.Coins(cost)), 17, 14, 4, 3);
-        confirm.Sound = "sfx_ui_confirm";
+        confirm.Sound = SoundId.UiConfirm;
         confirm.OnClick(() => Confirm(p, n, level + 1, cost));
     }
 
@@ -62,8 +62,8 @@ public sealed class UpgradeModal(string archerId, Action? done) : UiModal
             case UpgradeResult.Done:
                 p.EvaluateBadges();
                 ServiceLocator.CommitProfile();
-                ServiceLocator.Audio?.Play("sfx_coin", 1, 1);
-                ServiceLocator.Audio?.Play("sfx_badge", 0.7f, 1);
+                ServiceLocator.Audio?.Play(SoundId.Coin, 1, 1);
+                ServiceLocator.Audio?.Play(SoundId.Badge, 0.7f, 1);
                 ui?.Toast(Loc.F("upgrade_done", n.Def.Name, next));
                 Close();
                 _done?.Invoke();

@@ -62,7 +62,7 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
         }
         if (_t == 0)
         {
-            ServiceLocator.Audio?.Play("sfx_chest_shake", 1, 1);
+            ServiceLocator.Audio?.Play(SoundId.ChestShake, 1, 1);
         }
     }
 
@@ -114,7 +114,7 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
         _contents = p.OpenChest(_chest);
         p.EvaluateBadges();
         ServiceLocator.CommitProfile();
-        ServiceLocator.Audio?.Play("sfx_chest_open", 1, 1);
+        ServiceLocator.Audio?.Play(SoundId.ChestOpen, 1, 1);
         ServiceLocator.Haptics?.Play(HapticId.Win);
         ShowOpened(animate: true);
     }

@@ -12,7 +12,7 @@ public sealed class DailyScreen : UiScreen
     /// <summary>The UTC time now, from the platform's clock.</summary>
     public static DateTime UtcNow => GameClock.UtcNow;
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_home");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicHome);
 
     public override void Build(UiElement root)
     {

@@ -26,7 +26,7 @@ public sealed class HomeScreen : UiScreen
         BuildRight(root, profile);
     }
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_home");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicHome);
 
     public override bool OnBack()
     {
@@ -103,7 +103,7 @@ public sealed class HomeScreen : UiScreen
         UiKit.SoftShadow(holder, new Color(0.72f, 0.27f, 0.06f, 0.3f), 28, 24, 14);
         var play = Button3D.Create(holder, "Play", UiKit.Hex(0xF0641E), UiKit.Hex(0xB8460F), 28, 7, 5);
         play.Node.Get<UiElement>()!.Stretch();
-        play.Sound = "sfx_ui_confirm";
+        play.Sound = SoundId.UiConfirm;
         var row = UiKit.Rect(play.Body, "Row").Stretch(30, 0, 16, 0);
         UiKit.Row(row, 18, Alignment.MiddleLeft);
         var title = Sized.ShadowTitle(row, Loc.T("home_play"), FontRole.Display, 54, Color.White, new Color(0, 0, 0, 0.18f), 4,
@@ -132,7 +132,7 @@ public sealed class HomeScreen : UiScreen
         all.CatchesPointer = true;
         all.Node.Add<PointerEvents>().Click = _ =>
         {
-            Feedback.Sound("sfx_ui_tap");
+            Feedback.Sound(SoundId.UiTap);
             Ui?.Push(new ModesScreen());
         };
     }

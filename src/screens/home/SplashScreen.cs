@@ -37,7 +37,7 @@ public sealed class SplashScreen(Action? done) : UiScreen
         Sized.Label(col, Loc.T("tap_to_start"), FontRole.BodyBold, 12, new Color(1, 1, 1, 0.8f), TextAlign.Center, 300, 18);
     }
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_home");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicHome);
 
     public override bool OnBack()
     {

@@ -59,7 +59,7 @@ public sealed class IdeaCardModal(IdeaCard card, bool markSeen) : UiModal
         got.Node.Get<UiElement>()!.At(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 2), new Vector2(170, 44));
         got.AddLabel(Loc.T("idea_got_it"), FontRole.Display, 18, Color.White);
         got.OnClick(Close);
-        ServiceLocator.Audio?.Play("sfx_badge", 0.6f, 1);
+        ServiceLocator.Audio?.Play(SoundId.Badge, 0.6f, 1);
     }
 
     public override void Tick(float dt)

@@ -34,7 +34,7 @@ public sealed class UnlockModal(string archerId, Action? tryNow) : UiModal
         UiKit.Row(buttons, 10, Alignment.MiddleLeft, true, true, new Padding(0, 0, 3, 5));
         Button3D.Off(buttons, "Later", Loc.T("unlock_later"), 15, 14).OnClick(Close);
         Button3D.Styled(buttons, "Try", ButtonStyle.Gold, Loc.T("unlock_try"), 16, 14, 4, 3).OnClick(Try);
-        ServiceLocator.Audio?.Play("sfx_cheer", 0.7f, 1);
+        ServiceLocator.Audio?.Play(SoundId.Cheer, 0.7f, 1);
         ServiceLocator.Haptics?.Play(HapticId.Win);
     }
 

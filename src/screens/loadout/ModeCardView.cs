@@ -37,7 +37,7 @@ public sealed class ModeCardView(LoadoutScreen screen, LoadoutChoices c)
         holder.Node.Get<LayoutSize>()!.MinHeight = 45;
         var go = Button3D.Styled(holder, "Start", ButtonStyle.Gold, Loc.T("ld_start"), 26, 18, 5, 4);
         go.Node.Get<UiElement>()!.Stretch(0, 0, 0, 5);
-        go.Sound = "sfx_ui_confirm";
+        go.Sound = SoundId.UiConfirm;
         go.OnClick(start);
     }
 

@@ -46,7 +46,7 @@ public sealed class MapScreen : UiScreen
         BuildProgress(root, profile);
     }
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_world1");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicWorld1);
 
     public override void Tick(float dt)
     {
@@ -149,7 +149,7 @@ public sealed class MapScreen : UiScreen
         }
         chest.Node.Add<Button>().Clicked += () =>
         {
-            Feedback.Sound("sfx_ui_tap");
+            Feedback.Sound(SoundId.UiTap);
             if (ready)
             {
                 var ui = Ui!;

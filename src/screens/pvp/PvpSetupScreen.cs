@@ -43,7 +43,7 @@ public sealed class PvpSetupScreen : UiScreen
         var holder = Sized.Box(bottom, "StartHolder", 200, -1);
         var start = Button3D.Styled(holder, "Start", ButtonStyle.Gold, Loc.T("pvp_start"), 22, 18, 5, 4);
         start.Node.Get<UiElement>()!.Stretch(0, 14, 0, 19);
-        start.Sound = "sfx_ui_confirm";
+        start.Sound = SoundId.UiConfirm;
         start.OnClick(Start);
     }
 

@@ -18,7 +18,7 @@ public static class SettingsCards
         }, v =>
         {
             s.SetSfx(SettingsScreen.Round100(v));
-            Feedback.Sound("sfx_ui_tap");
+            Feedback.Sound(SoundId.UiTap);
         });
         SettingsScreen.Toggle(card, Loc.T("set_haptics"), Loc.T("set_haptics_desc"), d.Haptics, on =>
         {

@@ -72,7 +72,7 @@ public sealed class ShopPreviewModal(string cosmeticId, Action? changed) : UiMod
         if (c is not null && c.Source == CosmeticSource.Shop && !p.Owns(c.Id))
         {
             var buy = Button3D.Styled(buttons, "Buy", ButtonStyle.Gold, Loc.F("shop_buy", Fmt.Coins(c.Price)), 16, 14, 4, 3);
-            buy.Sound = "sfx_ui_confirm";
+            buy.Sound = SoundId.UiConfirm;
             buy.OnClick(() => Buy(p, c, name));
         }
     }
@@ -122,7 +122,7 @@ public sealed class ShopPreviewModal(string cosmeticId, Action? changed) : UiMod
                     p.Equip(c.Id);
                 }
                 ServiceLocator.CommitProfile();
-                ServiceLocator.Audio?.Play("sfx_coin", 1, 1);
+                ServiceLocator.Audio?.Play(SoundId.Coin, 1, 1);
                 ui?.Toast(Loc.F("shop_bought", name));
                 Close();
                 _changed?.Invoke();

@@ -81,7 +81,7 @@ public sealed class ArcherStage : Component, IPointerClickHandler
         {
             return;
         }
-        ServiceLocator.Audio?.Play("sfx_ui_tap", 1, 1);
+        ServiceLocator.Audio?.Play(SoundId.UiTap, 1, 1);
         var node = view.Node;
         Tween.Value(1, -1, 0.3f, k =>
         {

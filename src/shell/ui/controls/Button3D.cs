@@ -17,7 +17,7 @@ public sealed class Button3D : Component
     private TweenHandle _pop;
 
     /// <summary>The sound played on click; none plays nothing.</summary>
-    public string? Sound { get; set; } = "sfx_ui_tap";
+    public string? Sound { get; set; } = SoundId.UiTap;
 
     public UiLabel? Text { get; private set; }
 

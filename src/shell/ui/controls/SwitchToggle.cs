@@ -45,7 +45,7 @@ public sealed class SwitchToggle : Component
         _on = on;
         if (notify)
         {
-            Feedback.Sound(on ? "sfx_toggle_on" : "sfx_toggle_off");
+            Feedback.Sound(on ? SoundId.ToggleOn : SoundId.ToggleOff);
             Feedback.Haptic(HapticId.UiTap);
         }
         _anim.Kill();

@@ -59,7 +59,7 @@ public static class CoinFly
         {
             rt.Node.Destroy();
         }
-        Feedback.Sound("sfx_coin", 0.5f, last ? 1.1f : 1f);
+        Feedback.Sound(SoundId.Coin, 0.5f, last ? 1.1f : 1f);
         Feedback.Haptic(HapticId.PowerTick);
     }
 }

@@ -43,7 +43,7 @@ public static class Widgets
         var b = Button3D.Create(parent, "Back", Purple, PurpleEdge, 14, 4, 3);
         UiKit.Size(b.Node.Get<UiElement>()!, 44, 44);
         b.AddIcon(Icons.ArrowBack, 24, Color.White);
-        b.Sound = "sfx_ui_back";
+        b.Sound = SoundId.UiBack;
         return b.OnClick(click);
     }
 
