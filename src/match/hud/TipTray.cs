@@ -129,7 +129,7 @@ public sealed class TipTray(MatchSceneRoot root)
 
     private void BuildSlot(int i, ArrowTip tip)
     {
-        var slot = Button3D.Create(_row!, "Slot" + tip, HudLook.GlassTile, Color.Clear, 14, 0, 2);
+        var slot = Button3D.Create(_row!, "Slot" + tip, HudLook.GlassTile, Color.Clear, radius: 14, depth: 0, press: 2);
         UiKit.Size(slot.Node.Get<UiElement>()!, 56, 64);
         var body = slot.Body;
         var ring = UiKit.Rect(body, "Ring").Stretch(-2, -2, -2, -2).Node.Add<UiImage>();

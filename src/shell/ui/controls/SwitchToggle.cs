@@ -53,7 +53,7 @@ public sealed class SwitchToggle : Component
         var to = on ? 21f : 3f;
         var c0 = _track!.Color;
         var c1 = on ? OnColor : UiKit.P.Track;
-        _anim = Tween.Value(0, 1, 0.22f, k =>
+        _anim = Tween.Value(from: 0, to: 1, duration: 0.22f, k =>
         {
             if (_track.IsDestroyed)
             {
