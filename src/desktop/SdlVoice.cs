@@ -6,14 +6,19 @@ using static SDL.SDL3;
 
 namespace Larkspire.Desktop;
 
-/// <summary>One stream fed from its clip by SDL's audio thread, so a loop wraps with no gap whatever the frame rate.</summary>
+/// <summary>
+/// One stream fed by SDL's audio thread from the voice's mixer, so a loop wraps with no gap whatever the frame rate,
+/// a streamed track decodes only as the device asks for it, and stops and volume changes glide in the samples.
+/// </summary>
 internal sealed unsafe class SdlVoice : IVoice
 {
     private readonly object _sync = new();
     private readonly SDL_AudioStream* _stream;
+    private readonly VoiceMixer _mixer = new();
+    private readonly float[] _buffer = new float[2048];
     private GCHandle _self;
     private AudioClip? _clip;
-    private int _frame;
+    private (int Channels, int Rate) _format;
     private bool _loop;
     private bool _playing;
     private bool _paused;
@@ -28,7 +33,8 @@ internal sealed unsafe class SdlVoice : IVoice
         {
             return;
         }
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 2, freq = 48000 };
+        _format = (2, 48000);
+        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = 48000 };
         _stream = SDL_CreateAudioStream(&spec, null);
         if (_stream is null)
         {
@@ -43,9 +49,9 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         set
         {
-            if (_stream is not null)
+            lock (_sync)
             {
-                SDL_SetAudioStreamGain(_stream, Math.Clamp(value, 0, 1));
+                _mixer.Volume = value;
             }
         }
     }
@@ -54,8 +60,11 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         set
         {
-            SettleSilent();
-            _pitch = Math.Clamp(value, 0.01f, 100f);
+            lock (_sync)
+            {
+                SettleSilent();
+                _pitch = Math.Clamp(value, 0.01f, 100f);
+            }
             if (_stream is not null)
             {
                 SDL_SetAudioStreamFrequencyRatio(_stream, Math.Clamp(value, 0.01f, 100f));
@@ -83,7 +92,7 @@ internal sealed unsafe class SdlVoice : IVoice
                     SettleSilent();
                     return _silentSeconds < _clip.Length;
                 }
-                if (_frame < _clip.Frames)
+                if (_mixer.IsPlaying)
                 {
                     return true;
                 }
@@ -93,26 +102,19 @@ internal sealed unsafe class SdlVoice : IVoice
         }
     }
 
-    public void Play(AudioClip clip, bool loop)
+    public void Play(AudioClip clip, bool loop, float endFade = 0)
     {
         lock (_sync)
         {
-            _playing = false;
-        }
-        if (_stream is not null)
-        {
-            SDL_ClearAudioStream(_stream);
-            var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.Channels, freq = clip.SampleRate };
-            SDL_SetAudioStreamFormat(_stream, &spec, null);
-        }
-        lock (_sync)
-        {
             _clip = clip;
-            _frame = 0;
             _loop = loop;
             _playing = true;
             _silentSeconds = 0;
             _silentSince = SDL_GetTicksNS();
+            if (_stream is not null)
+            {
+                _mixer.Play(clip, loop, endFade);
+            }
         }
     }
 
@@ -121,10 +123,7 @@ internal sealed unsafe class SdlVoice : IVoice
         lock (_sync)
         {
             _playing = false;
-        }
-        if (_stream is not null)
-        {
-            SDL_ClearAudioStream(_stream);
+            _mixer.Stop();
         }
     }
 
@@ -174,35 +173,37 @@ internal sealed unsafe class SdlVoice : IVoice
         }
     }
 
-    /// <summary>Puts at least the wanted bytes of the clip into the stream, from where it left off, wrapping when looping.</summary>
+    /// <summary>
+    /// Puts at least the wanted bytes into the stream from the mixer. The stream takes each run of frames in the
+    /// format it was put in, so a new clip's rate or channels switch exactly where its first frame goes in.
+    /// </summary>
     private void Fill(SDL_AudioStream* stream, int wanted)
     {
         lock (_sync)
         {
-            var clip = _clip;
-            if (!_playing || _paused || clip is null || clip.Frames == 0)
-            {
-                return;
-            }
-            var frameBytes = clip.Channels * 2;
             var left = wanted;
-            fixed (short* samples = clip.Samples)
+            while (left > 0 && !_paused && _mixer.Format is { } format)
             {
-                while (left > 0)
+                if (format != _format)
                 {
-                    if (_frame >= clip.Frames)
-                    {
-                        if (!_loop)
-                        {
-                            return;
-                        }
-                        _frame = 0;
-                    }
-                    var frames = Math.Min(clip.Frames - _frame, Math.Max(1, (left + frameBytes - 1) / frameBytes));
-                    SDL_PutAudioStreamData(stream, (IntPtr)(samples + _frame * clip.Channels), frames * frameBytes);
-                    _frame += frames;
-                    left -= frames * frameBytes;
+                    // Bytes asked for were counted in the old format; ask again in the new one.
+                    left = left / (_format.Channels * sizeof(float)) * _format.Rate / format.Rate * format.Channels * sizeof(float);
+                    _format = format;
+                    var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = format.Channels, freq = format.Rate };
+                    SDL_SetAudioStreamFormat(stream, &spec, null);
                 }
+                var frameBytes = format.Channels * sizeof(float);
+                var frames = Math.Min(_buffer.Length / format.Channels, Math.Max(1, (left + frameBytes - 1) / frameBytes));
+                var got = _mixer.Read(_buffer.AsSpan(0, frames * format.Channels));
+                if (got == 0)
+                {
+                    break;
+                }
+                fixed (float* samples = _buffer)
+                {
+                    SDL_PutAudioStreamData(stream, (IntPtr)samples, got * frameBytes);
+                }
+                left -= got * frameBytes;
             }
         }
     }

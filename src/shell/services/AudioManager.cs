@@ -15,6 +15,9 @@ public sealed class AudioManager : Component
     private const float DuckSpeed = 1.5f;
     private const float StingDuck = 0.25f;
 
+    /// <summary>A looping sound played once (the fire loop on a fire arrow's hit) fades over its last seconds.</summary>
+    private const float LoopPlayedOnce = 0.6f;
+
     private readonly AudioSource[] _voices = new AudioSource[Voices];
     private SoundBank _bank = null!;
     private int _nextVoice;
@@ -69,6 +72,7 @@ public sealed class AudioManager : Component
         voice.Clip = clip;
         voice.Volume = _sfxVolume * volume;
         voice.Pitch = ((2 * Random01() - 1) * PitchJitter + 1) * pitch;
+        voice.EndFade = id.EndsWith("_loop", StringComparison.Ordinal) ? LoopPlayedOnce : 0;
         voice.Play();
     }
 
