@@ -16,6 +16,11 @@ internal sealed unsafe class SdlVoice : IVoice
     private readonly SDL_AudioStream* _stream;
     private readonly VoiceMixer _mixer = new();
     private readonly float[] _buffer = new float[2048];
+    private readonly SoundLog? _log;
+    private readonly int _index;
+    private string? _ending;
+    private string? _starting;
+    private bool _sounding;
     private GCHandle _self;
     private AudioClip? _clip;
     private (int Channels, int Rate) _format;
@@ -27,8 +32,10 @@ internal sealed unsafe class SdlVoice : IVoice
     private double _silentSeconds;
     private ulong _silentSince;
 
-    public SdlVoice(SDL_AudioDeviceID device)
+    public SdlVoice(SDL_AudioDeviceID device, SoundLog? log = null, int index = 0)
     {
+        _log = log;
+        _index = index;
         if (device == 0)
         {
             return;
@@ -106,6 +113,7 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         lock (_sync)
         {
+            var before = _clip;
             _clip = clip;
             _loop = loop;
             _playing = true;
@@ -113,6 +121,11 @@ internal sealed unsafe class SdlVoice : IVoice
             _silentSince = SDL_GetTicksNS();
             if (_stream is not null)
             {
+                if (_mixer.IsPlaying)
+                {
+                    _ending = "steal " + before?.Name;
+                }
+                _starting = clip.Name;
                 _mixer.Play(clip, loop, endFade);
             }
         }
@@ -122,6 +135,10 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         lock (_sync)
         {
+            if (_mixer.IsPlaying)
+            {
+                _ending = "stop " + _clip?.Name;
+            }
             _playing = false;
             _mixer.Stop();
         }
@@ -181,6 +198,10 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         lock (_sync)
         {
+            if (_log is not null)
+            {
+                Note();
+            }
             var left = wanted;
             while (left > 0 && !_paused && _mixer.Format is { } format)
             {
@@ -205,6 +226,27 @@ internal sealed unsafe class SdlVoice : IVoice
                 }
                 left -= got * frameBytes;
             }
+            if (_log is not null && _sounding && !_mixer.IsSounding)
+            {
+                _log.Note("end", _index, _clip?.Name ?? "-");
+            }
+            _sounding = _mixer.IsSounding;
+        }
+    }
+
+    /// <summary>A stop, steal or start since the last fill goes out in the mix being made now.</summary>
+    private void Note()
+    {
+        if (_ending is { } ending)
+        {
+            var space = ending.IndexOf(' ', StringComparison.Ordinal);
+            _log!.Note(ending[..space], _index, ending[(space + 1)..]);
+            _ending = null;
+        }
+        if (_starting is { } starting)
+        {
+            _log!.Note("start", _index, starting);
+            _starting = null;
         }
     }
 }
