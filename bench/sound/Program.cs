@@ -7,8 +7,9 @@ using Larkspire.Shell;
 // Two checks of the game's sound:
 //   music                 what starting each track costs a frame, what decoding it costs as the device pulls, and
 //                         what it holds in memory (in process, on the baked content beside this bench)
-//   clicks RAW LOG [f32]  a recording, 16-bit stereo (or 32-bit float with f32), of the device (bench/sound/record makes one) checked for clicks wherever the
-//                         sound log says a sound ended, and everywhere else for the largest jolts
+//   clicks RAW LOG [f32]  every end of a sound in the sound log, judged on the voice's own samples, and a recording
+//                         of the device (16-bit stereo, or 32-bit float with f32) searched for cuts anywhere;
+//                         bench/sound/record makes both
 return args.FirstOrDefault() switch
 {
     "music" => Music(),
@@ -70,7 +71,7 @@ static int Music()
 static int Clicks(string raw, string logPath, bool floats)
 {
     const int Channels = 2;
-    const double Limit = 0.01; // -40 dBFS
+    const double Limit = -40; // dBFS
     var bytes = File.ReadAllBytes(raw);
     var width = floats ? sizeof(float) : sizeof(short);
     var x = new float[bytes.Length / width / Channels];
@@ -79,15 +80,37 @@ static int Clicks(string raw, string logPath, bool floats)
         var at = i * Channels * width;
         x[i] = floats ? BitConverter.ToSingle(bytes, at) : BitConverter.ToInt16(bytes, at) / 32768f;
     }
-    var lines = File.ReadAllLines(logPath).Select(l => l.Split(' ', 5)).Where(w => w.Length == 5).ToList();
-    var starts = lines.Where(w => w[2] == "start").Select(w => long.Parse(w[0], CultureInfo.InvariantCulture)).ToHashSet();
-    var events = lines.Where(w => w[2] != "start").ToList();
-    var rate = events.Count > 0 ? int.Parse(events[0][1], CultureInfo.InvariantCulture) : 48000;
+    var lines = File.ReadAllLines(logPath).Select(l => l.Split(' ')).Where(w => w.Length >= 5).ToList();
+    var rate = lines.Count > 0 ? int.Parse(lines[0][1], CultureInfo.InvariantCulture) : 48000;
     int Ms(double ms) => (int)(ms * rate / 1000);
+    static double Parse(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
-    // A cut leaves a sound's level in one sample: a jolt in the slope (the second difference) that the signal's own
-    // content, even bright, does not make, after which the level falls. A jolt into a rise is another sound's start.
-    // Each end is judged in the mix buffer it went out in and the next ones, against the 200 ms before.
+    // Each voice's own samples at each of its ends (the "jolt" lines): the largest jolt in the slope (second
+    // difference) in the 20 ms from the end, silence after it included, against the buffer before it. A cut leaves
+    // the sound's level in one sample; a fade leaves no more than the sound's own content did.
+    var clicks = 0;
+    var byKind = new SortedDictionary<string, (int Count, double After, double Rise)>(StringComparer.Ordinal);
+    foreach (var w in lines.Where(w => w[2] == "jolt" && w.Length == 8))
+    {
+        var (what, clip, before, after) = (w[4], w[5], Parse(w[6]), Parse(w[7]));
+        var kind = what + " " + (clip.StartsWith("sfx_", StringComparison.Ordinal) && clip[^3] == '_' && clip[^2] == 'v' ? clip[..^3] : clip);
+        var (count, worst, rise) = byKind.GetValueOrDefault(kind, (0, -200.0, -200.0));
+        byKind[kind] = (count + 1, Math.Max(worst, after), Math.Max(rise, after - before));
+        if (after > Limit && after > before + 6)
+        {
+            clicks++;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"click at {long.Parse(w[0], CultureInfo.InvariantCulture) / (double)rate,8:F3}s: {what} {clip} on voice {w[3]}, jolt {after:F1} dBFS after against {before:F1} dBFS before"));
+        }
+    }
+    Console.WriteLine($"{"ends",5} {"worst jolt",11} {"rise",7}  what ended (a voice's own samples)");
+    foreach (var (kind, (count, after, rise)) in byKind)
+    {
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{count,5} {after,8:F1} dB {rise,5:F1} dB  {kind}"));
+    }
+
+    // Blind, on the recording itself: the largest jolts anywhere that stand over twice the 200 ms before and lead
+    // into a fall of the level, as a cut would (a sound's own sharp attack can look the same: look at them).
     (double Jolt, int At) Jolt(int from, int to)
     {
         double worst = 0;
@@ -97,8 +120,7 @@ static int Clicks(string raw, string logPath, bool floats)
             var j = Math.Abs(x[i] - 2 * x[i - 1] + x[i - 2]);
             if (j > worst)
             {
-                worst = j;
-                at = i;
+                (worst, at) = (j, i);
             }
         }
         return (worst, at);
@@ -114,66 +136,23 @@ static int Clicks(string raw, string logPath, bool floats)
         }
         return to > from ? Math.Sqrt(sum / (to - from)) : 0;
     }
-    // A jolt over the limit and twice the one before, that the level falls after, as a cut would leave.
-    bool IsCut(double jolt, double before, int at) => jolt > Limit && jolt > 2 * before && Rms(at, at + Ms(3)) < Rms(at - Ms(3), at);
     static string Db(double v) => v <= 0 ? "  -inf" : (20 * Math.Log10(v)).ToString("F1", CultureInfo.InvariantCulture).PadLeft(6);
-
-    var clicks = 0;
-    var masked = new List<string>();
-    var byKind = new SortedDictionary<string, (int Count, double Worst)>(StringComparer.Ordinal);
-    foreach (var e in events)
-    {
-        var at = long.Parse(e[0], CultureInfo.InvariantCulture);
-        if (at >= x.Length)
-        {
-            continue;
-        }
-        var p = (int)at;
-        // A sound that starts in the same buffer can hide a cut under its attack: those are listed, not judged.
-        if (starts.Contains(at))
-        {
-            masked.Add(string.Create(CultureInfo.InvariantCulture, $"{at / (double)rate:F3}s {e[2]} {e[4]}"));
-            continue;
-        }
-        var (window, where) = Jolt(p - Ms(5), p + Ms(60));
-        var before = Jolt(p - Ms(205), p - Ms(5)).Jolt;
-        var excess = IsCut(window, before, where);
-        var kind = e[2] + " " + e[4];
-        var (count, worst) = byKind.GetValueOrDefault(kind);
-        byKind[kind] = (count + 1, Math.Max(worst, window));
-        if (excess)
-        {
-            clicks++;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"click at {where / (double)rate,8:F3}s: {kind} on voice {e[3]}, jolt {Db(window)} dBFS against {Db(before)} dBFS before"));
-        }
-    }
-    Console.WriteLine($"{masked.Count} ends share their buffer with a sound's start: {string.Join(", ", masked)}");
-    Console.WriteLine($"{"ends",5} {"worst jolt",11}  what ended");
-    foreach (var (kind, (count, worst)) in byKind)
-    {
-        Console.WriteLine($"{count,5} {Db(worst),8} dB  {kind}");
-    }
-
-    // Blind: the largest jolts anywhere, each against the 200 ms before it, whether or not a sound ended there.
-    var blocks = new List<(int At, double Jolt, double Before)>();
+    var found = new List<(int At, double Jolt, double Before)>();
     for (var b = Ms(205); b + Ms(10) < x.Length; b += Ms(10))
     {
         var (jolt, at) = Jolt(b, b + Ms(10));
         var before = Jolt(b - Ms(200), b).Jolt;
-        if (IsCut(jolt, before, at))
+        if (jolt > 0.01 && jolt > 2 * before && Rms(at, at + Ms(3)) < Rms(at - Ms(3), at))
         {
-            blocks.Add((at, jolt, before));
+            found.Add((at, jolt, before));
         }
     }
-    var loudest = blocks.OrderByDescending(b => b.Jolt).Take(8).ToList();
-    Console.WriteLine($"{blocks.Count} places anywhere that look like a cut; the largest:");
-    foreach (var (at, jolt, before) in loudest)
+    Console.WriteLine($"the recording: {x.Length / (double)rate:F0} s; {found.Count} places that look like a cut in the mix, the largest:");
+    foreach (var (at, jolt, before) in found.OrderByDescending(b => b.Jolt).Take(6))
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {at / (double)rate,8:F3}s {Db(jolt)} dBFS against {Db(before)} dBFS"));
     }
-    var seconds = x.Length / (double)rate;
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{events.Count - masked.Count} ends judged in {seconds:F0} s of sound; {clicks} with a cut's jolt over -40 dBFS (and twice the 200 ms before)"));
+    var ends = byKind.Values.Sum(v => v.Count);
+    Console.WriteLine($"{ends} ends of a sound; {clicks} with a jolt over -40 dBFS that its sound did not make before");
     return clicks == 0 ? 0 : 1;
 }

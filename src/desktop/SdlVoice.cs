@@ -17,6 +17,7 @@ internal sealed unsafe class SdlVoice : IVoice
     private readonly VoiceMixer _mixer = new();
     private readonly float[] _buffer = new float[2048];
     private readonly SoundLog? _log;
+    private readonly SoundLog.Meter? _meter;
     private readonly int _index;
     private string? _ending;
     private string? _starting;
@@ -36,6 +37,7 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         _log = log;
         _index = index;
+        _meter = log is null ? null : new SoundLog.Meter(log, index);
         if (device == 0)
         {
             return;
@@ -224,11 +226,17 @@ internal sealed unsafe class SdlVoice : IVoice
                 {
                     SDL_PutAudioStreamData(stream, (IntPtr)samples, got * frameBytes);
                 }
+                _meter?.Feed(_buffer.AsSpan(0, got * format.Channels), format.Channels);
                 left -= got * frameBytes;
             }
             if (_log is not null && _sounding && !_mixer.IsSounding)
             {
                 _log.Note("end", _index, _clip?.Name ?? "-");
+                _meter!.Mark("end " + (_clip?.Name ?? "-"), _format.Rate);
+            }
+            if (!_mixer.IsSounding)
+            {
+                _meter?.Silent();
             }
             _sounding = _mixer.IsSounding;
         }
@@ -241,6 +249,7 @@ internal sealed unsafe class SdlVoice : IVoice
         {
             var space = ending.IndexOf(' ', StringComparison.Ordinal);
             _log!.Note(ending[..space], _index, ending[(space + 1)..]);
+            _meter!.Mark(ending, _format.Rate);
             _ending = null;
         }
         if (_starting is { } starting)

@@ -40,12 +40,84 @@ internal sealed class SoundLog : IDisposable
     }
 
     /// <summary>Called as a voice fills the mix: what it tells happens in the buffer being mixed now.</summary>
-    public void Note(string what, int voice, string clip)
+    public void Note(string what, int voice, string clip, string measured = "")
     {
         lock (_sync)
         {
-            _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Interlocked.Read(ref MixedFrames)} {Volatile.Read(ref MixRate)} {what} {voice} {clip}"));
+            _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Interlocked.Read(ref MixedFrames)} {Volatile.Read(ref MixRate)} {what} {voice} {clip}{measured}"));
         }
+    }
+
+    /// <summary>
+    /// Watches one voice's own samples around each end: the largest jolt in the slope (second difference; a cut
+    /// leaves the sound's level there) over the last buffer before it and over the 20 ms from it, silence after the
+    /// last sample included. Logged as "jolt" lines with both in dBFS.
+    /// </summary>
+    public sealed class Meter(SoundLog log, int voice)
+    {
+        private float _x1;
+        private float _x2;
+        private float _recent;
+        private float _current;
+        private float _before;
+        private float _after;
+        private int _watch = -1;
+        private string _what = "";
+
+        public void Mark(string what, int rate)
+        {
+            Finish();
+            _what = what;
+            _before = Math.Max(_recent, _current);
+            _after = 0;
+            _watch = rate / 50;
+        }
+
+        /// <summary>The voice's next frames as it puts them into the stream.</summary>
+        public void Feed(ReadOnlySpan<float> samples, int channels)
+        {
+            _recent = _current;
+            _current = 0;
+            for (var i = 0; i < samples.Length; i += channels)
+            {
+                var x = samples[i];
+                var jolt = Math.Abs(x - 2 * _x1 + _x2);
+                _x2 = _x1;
+                _x1 = x;
+                _current = Math.Max(_current, jolt);
+                if (_watch > 0)
+                {
+                    _after = Math.Max(_after, jolt);
+                    if (--_watch == 0)
+                    {
+                        Finish();
+                    }
+                }
+            }
+        }
+
+        /// <summary>The voice gave nothing more: what follows is silence.</summary>
+        public void Silent()
+        {
+            if (_watch > 0)
+            {
+                _after = Math.Max(_after, Math.Max(Math.Abs(2 * _x1 - _x2), Math.Abs(_x1)));
+            }
+            _x1 = _x2 = 0;
+            Finish();
+        }
+
+        private void Finish()
+        {
+            if (_watch < 0)
+            {
+                return;
+            }
+            _watch = -1;
+            log.Note("jolt", voice, _what, string.Create(CultureInfo.InvariantCulture, $" {Db(_before):F1} {Db(_after):F1}"));
+        }
+
+        private static double Db(float v) => v > 0 ? 20 * Math.Log10(v) : -200;
     }
 
     public void Dispose()
