@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Larkspire.Bake.Sound;
+using Larkspire.Bake.Sound.Dsp;
 using Larkspire.Engine;
 using Larkspire.Harness;
 using Larkspire.Shell;
@@ -7,19 +9,22 @@ using Larkspire.Shell;
 // Two checks of the game's sound:
 //   music                 what starting each track costs a frame, what decoding it costs as the device pulls, and
 //                         what it holds in memory (in process, on the baked content beside this bench)
+//   codec                 each track as rendered against the baked file decoded: the level per octave band and
+//                         the waveform's distance (what the compression changes)
 //   clicks RAW LOG [f32]  every end of a sound in the sound log, judged on the voice's own samples, and a recording
 //                         of the device (16-bit stereo, or 32-bit float with f32) searched for cuts anywhere;
 //                         bench/sound/record makes both
 return args.FirstOrDefault() switch
 {
     "music" => Music(),
+    "codec" => Codec(),
     "clicks" when args.Length >= 3 => Clicks(args[1], args[2], args.Length > 3 && args[3] == "f32"),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench/sound music | clicks RECORDING.raw SOUNDS.log [f32]");
+    Console.Error.WriteLine("usage: bench/sound music | codec | clicks RECORDING.raw SOUNDS.log [f32]");
     return 2;
 }
 
@@ -65,6 +70,57 @@ static int Music()
     }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"held in memory: {held / 1048576.0:F1} MB of compressed music, against {decoded / 1048576.0:F1} MB decoded whole ({Pull}-frame pulls; decode = share of one core)"));
+    return 0;
+}
+
+static int Codec()
+{
+    var root = new DirectoryInfo(AppContext.BaseDirectory);
+    while (root is not null && !File.Exists(Path.Combine(root.FullName, "Larkspire.slnx")))
+    {
+        root = root.Parent;
+    }
+    var clips = SoundStep.Clips(Path.Combine(root!.FullName, "content", "sound"));
+    double[] edges = [31, 63, 125, 250, 500, 1000, 2000, 4000, 8000, 16000, 22050];
+    Console.WriteLine("octave band (Hz):   " + string.Join(" ", edges[..^1].Select(e => $"{e,6}")));
+    const int Size = 4096;
+    var fft = new NWaves.Transforms.RealFft(Size);
+    var (re, im) = (new float[Size], new float[Size]);
+    double[] Bands(float[] s, int n)
+    {
+        var e = new double[edges.Length - 1];
+        for (var start = 0; start + Size <= n; start += Size)
+        {
+            fft.Direct(s.AsSpan(start, Size).ToArray(), re, im);
+            for (var k = 1; k < Size / 2; k++)
+            {
+                var f = k * (double)Mix.Rate / Size;
+                var b = Array.FindIndex(edges, 1, x => f < x) - 1;
+                if (b >= 0)
+                {
+                    e[b] += re[k] * re[k] + im[k] * im[k];
+                }
+            }
+        }
+        return e;
+    }
+    foreach (var clip in clips.Where(c => c.File.EndsWith(OpusPack.Extension, StringComparison.Ordinal)))
+    {
+        var rendered = clip.Render();
+        var decoded = MusicFile.Read(Path.Combine(Assets.DefaultRoot, "Audio", "Generated", clip.File));
+        var n = Math.Min(rendered.Length, decoded.Length);
+        var (a, b) = (Bands(rendered, n), Bands(decoded, n));
+        double signal = 0, noise = 0;
+        for (var i = 0; i < n; i++)
+        {
+            signal += rendered[i] * (double)rendered[i];
+            noise += (decoded[i] - rendered[i]) * (double)(decoded[i] - rendered[i]);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{clip.Id,-11} share dB: {string.Join(" ", a.Select(x => $"{10 * Math.Log10(x / a.Sum()),6:F1}"))}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{"",-11} change dB:{string.Join(" ", a.Zip(b).Select(p => $"{10 * Math.Log10(p.Second / p.First),6:F2}"))}   waveform {10 * Math.Log10(signal / noise):F1} dB over the difference"));
+    }
     return 0;
 }
 

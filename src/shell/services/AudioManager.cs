@@ -68,6 +68,8 @@ public sealed class AudioManager : Component
         var clip = clips[(int)(Random01() * clips.Length) % clips.Length];
         var voice = _voices[_nextVoice];
         _nextVoice = (_nextVoice + 1) % Voices;
+        // A voice still playing is reused at once; what it played fades out under the new sound in a few
+        // milliseconds rather than being cut, which would click.
         voice.Stop();
         voice.Clip = clip;
         voice.Volume = _sfxVolume * volume;
@@ -101,6 +103,7 @@ public sealed class AudioManager : Component
         _fade = 0;
     }
 
+    /// <summary>Both channels stop at once; each fades out in a few milliseconds, so the music ends without a click.</summary>
     public void StopMusic()
     {
         _musicId = null;
