@@ -152,6 +152,7 @@ internal sealed unsafe class SdlVoice : IVoice
         {
             SettleSilent();
             _paused = paused;
+            _mixer.Held = paused;
         }
     }
 
@@ -205,7 +206,7 @@ internal sealed unsafe class SdlVoice : IVoice
                 Note();
             }
             var left = wanted;
-            while (left > 0 && !_paused && _mixer.Format is { } format)
+            while (left > 0 && _mixer.Format is { } format)
             {
                 if (format != _format)
                 {

@@ -122,4 +122,26 @@ public sealed class VoiceMixerTests
         Assert.Equal(20, s.Length);
         Assert.All(s, x => Assert.Equal(0.3f, x, 4));
     }
+
+    [Fact]
+    public void A_held_voice_fades_out_stands_still_and_fades_back_in_where_it_stood()
+    {
+        var ramp = new AudioClip("ramp", Enumerable.Range(0, 4000).Select(i => (short)(i * 4)).ToArray(), 1, Rate);
+        var mixer = new VoiceMixer();
+        mixer.Play(ramp, loop: false);
+        mixer.Render(1000);
+        mixer.Held = true;
+        var fading = mixer.Render(Fade * 3);
+        Assert.Equal(Fade, fading.Length);
+        Assert.Equal(0f, fading[^1]);
+        // The level (about 0.12) falls evenly, on top of the ramp's own rise of 4 a sample.
+        Assert.True(LargestStep(fading, 999 * 4 / 32768f) < (0.125f / Fade + 4 / 32768f) * 1.1f);
+        Assert.Null(mixer.Format);
+        Assert.True(mixer.IsPlaying);
+
+        mixer.Held = false;
+        var back = mixer.Render(Fade + 1);
+        Assert.Equal((1000 + Fade) * 4 / 32768f, back[0] / (1f / Fade), 3);
+        Assert.Equal((1000 + 2 * Fade) * 4 / 32768f, back[^1], 5);
+    }
 }

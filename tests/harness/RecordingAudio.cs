@@ -101,6 +101,7 @@ public sealed class RecordingAudio(Func<double> now) : IAudioOutput
         {
             Settle();
             _paused = paused;
+            Mixer.Held = paused;
         }
 
         public void Dispose()

@@ -16,6 +16,9 @@ public sealed class VoiceMixer
     private Cursor? _current;
     private float _volume = 1;
     private float[] _scratch = new float[1024];
+    // How far the voice is faded in against a hold, in frames of the fade at the rate it was counted in.
+    private int _hold = 1;
+    private int _holdFade = 1;
 
     /// <summary>Gain 0..1 for the sound playing now and those started later.</summary>
     public float Volume
@@ -27,6 +30,12 @@ public sealed class VoiceMixer
             _current?.GlideTo(_volume);
         }
     }
+
+    /// <summary>
+    /// Holds every sound where it is (the app is paused): the voice fades out over <see cref="FadeSeconds"/> and
+    /// then gives nothing until let go, when it fades back in from where it stood.
+    /// </summary>
+    public bool Held { get; set; }
 
     /// <summary>True while the sound started last has frames left and has not been stopped.</summary>
     public bool IsPlaying => _current is { Ended: false };
@@ -74,6 +83,10 @@ public sealed class VoiceMixer
     {
         get
         {
+            if (Held && _hold == 0)
+            {
+                return null;
+            }
             // A tail in another format than the new sound finishes first: the device takes one format at a time.
             foreach (var c in _cursors)
             {
@@ -97,6 +110,17 @@ public sealed class VoiceMixer
             return 0;
         }
         var frames = destination.Length / channels;
+        var fade = Math.Max(1, (int)(FadeSeconds * rate + 0.5f));
+        if (fade != _holdFade)
+        {
+            _hold = (int)((long)_hold * fade / _holdFade);
+            _holdFade = fade;
+        }
+        if (Held)
+        {
+            // No further than the fade: the sounds stand where they fell silent.
+            frames = Math.Min(frames, _hold);
+        }
         var output = destination[..(frames * channels)];
         output.Clear();
         var produced = 0;
@@ -112,6 +136,18 @@ public sealed class VoiceMixer
             if (c.Ended && c != _current)
             {
                 c.Clear();
+            }
+        }
+        if (Held || _hold < fade)
+        {
+            for (var f = 0; f < produced; f++)
+            {
+                _hold = Held ? Math.Max(0, _hold - 1) : Math.Min(fade, _hold + 1);
+                var gain = (float)_hold / fade;
+                for (var ch = 0; ch < channels; ch++)
+                {
+                    output[f * channels + ch] *= gain;
+                }
             }
         }
         return produced;
