@@ -230,16 +230,20 @@ internal sealed unsafe class SdlVoice : IVoice
                 _meter?.Feed(_buffer.AsSpan(0, got * format.Channels), format.Channels);
                 left -= got * frameBytes;
             }
-            if (_log is not null && _sounding && !_mixer.IsSounding)
+            if (_log is not null)
             {
-                _log.Note("end", _index, _clip?.Name ?? "-");
-                _meter!.Mark("end " + (_clip?.Name ?? "-"), _format.Rate);
+                var sounding = _mixer.IsSounding;
+                if (_sounding && !sounding)
+                {
+                    _log.Note("end", _index, _clip?.Name ?? "-");
+                    _meter!.Mark("end " + (_clip?.Name ?? "-"), _format.Rate);
+                }
+                if (!sounding)
+                {
+                    _meter!.Silent();
+                }
+                _sounding = sounding;
             }
-            if (!_mixer.IsSounding)
-            {
-                _meter?.Silent();
-            }
-            _sounding = _mixer.IsSounding;
         }
     }
 
