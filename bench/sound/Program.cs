@@ -141,28 +141,30 @@ static int Clicks(string raw, string logPath, bool floats)
     int Ms(double ms) => (int)(ms * rate / 1000);
     static double Parse(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
-    // Each voice's own samples at each of its ends (the "jolt" lines): the largest jolt in the slope (second
-    // difference) in the 20 ms from the end, silence after it included, against the buffer before it. A cut leaves
-    // the sound's level in one sample; a fade leaves no more than the sound's own content did.
+    // Each voice's own samples at each of its ends (the "jolt" lines). The verdict is the step the voice's gains
+    // made in the 20 ms from the end: a sample's level times the change of its gain from one frame to the next, and
+    // the last level where a sound ends, which a cut makes the sound's whole level. Beside it, the largest jolt in
+    // the slope (second difference) of the voice's output there, against the buffer before: a fade leaves no more
+    // than the sound's own content did, and bright content makes jolts over -40 dBFS by itself.
     var clicks = 0;
-    var byKind = new SortedDictionary<string, (int Count, double After, double Rise)>(StringComparer.Ordinal);
-    foreach (var w in lines.Where(w => w[2] == "jolt" && w.Length == 8))
+    var byKind = new SortedDictionary<string, (int Count, double After, double Rise, double Step)>(StringComparer.Ordinal);
+    foreach (var w in lines.Where(w => w[2] == "jolt" && w.Length == 9))
     {
-        var (what, clip, before, after) = (w[4], w[5], Parse(w[6]), Parse(w[7]));
+        var (what, clip, before, after, step) = (w[4], w[5], Parse(w[6]), Parse(w[7]), Parse(w[8]));
         var kind = what + " " + (clip.StartsWith("sfx_", StringComparison.Ordinal) && clip[^3] == '_' && clip[^2] == 'v' ? clip[..^3] : clip);
-        var (count, worst, rise) = byKind.GetValueOrDefault(kind, (0, -200.0, -200.0));
-        byKind[kind] = (count + 1, Math.Max(worst, after), Math.Max(rise, after - before));
-        if (after > Limit && after > before + 6)
+        var (count, worst, rise, steps) = byKind.GetValueOrDefault(kind, (0, -200.0, -200.0, -200.0));
+        byKind[kind] = (count + 1, Math.Max(worst, after), Math.Max(rise, after - before), Math.Max(steps, step));
+        if (step > Limit)
         {
             clicks++;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"click at {long.Parse(w[0], CultureInfo.InvariantCulture) / (double)rate,8:F3}s: {what} {clip} on voice {w[3]}, jolt {after:F1} dBFS after against {before:F1} dBFS before"));
+                $"click at {long.Parse(w[0], CultureInfo.InvariantCulture) / (double)rate,8:F3}s: {what} {clip} on voice {w[3]}, a step of {step:F1} dBFS (jolt {after:F1} dBFS after, {before:F1} before)"));
         }
     }
-    Console.WriteLine($"{"ends",5} {"worst jolt",11} {"rise",7}  what ended (a voice's own samples)");
-    foreach (var (kind, (count, after, rise)) in byKind)
+    Console.WriteLine($"{"ends",5} {"step",8} {"jolt",8} {"rise",7}  what ended (a voice's own samples; worst of each)");
+    foreach (var (kind, (count, after, rise, step)) in byKind)
     {
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{count,5} {after,8:F1} dB {rise,5:F1} dB  {kind}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{count,5} {step,5:F1} dB {after,5:F1} dB {rise,4:F1} dB  {kind}"));
     }
 
     // Blind, on the recording itself: the largest jolts anywhere that stand over twice the 200 ms before and lead
@@ -209,6 +211,6 @@ static int Clicks(string raw, string logPath, bool floats)
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {at / (double)rate,8:F3}s {Db(jolt)} dBFS against {Db(before)} dBFS"));
     }
     var ends = byKind.Values.Sum(v => v.Count);
-    Console.WriteLine($"{ends} ends of a sound; {clicks} with a jolt over -40 dBFS that its sound did not make before");
+    Console.WriteLine($"{ends} ends of a sound; {clicks} with a step over -40 dBFS");
     return clicks == 0 ? 0 : 1;
 }

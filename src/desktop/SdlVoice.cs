@@ -203,6 +203,7 @@ internal sealed unsafe class SdlVoice : IVoice
         {
             if (_log is not null)
             {
+                _meter!.BeginFill();
                 Note();
             }
             var left = wanted;
@@ -219,6 +220,7 @@ internal sealed unsafe class SdlVoice : IVoice
                 var frameBytes = format.Channels * sizeof(float);
                 var frames = Math.Min(_buffer.Length / format.Channels, Math.Max(1, (left + frameBytes - 1) / frameBytes));
                 var got = _mixer.Read(_buffer.AsSpan(0, frames * format.Channels));
+                _meter?.Step(_mixer.TakeLargestStep());
                 if (got == 0)
                 {
                     break;
@@ -236,7 +238,7 @@ internal sealed unsafe class SdlVoice : IVoice
                 if (_sounding && !sounding)
                 {
                     _log.Note("end", _index, _clip?.Name ?? "-");
-                    _meter!.Mark("end " + (_clip?.Name ?? "-"), _format.Rate);
+                    _meter!.Mark("end " + (_clip?.Name ?? "-"), _format.Rate, inThisFill: true);
                 }
                 if (!sounding)
                 {

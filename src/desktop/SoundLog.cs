@@ -49,9 +49,10 @@ internal sealed class SoundLog : IDisposable
     }
 
     /// <summary>
-    /// Watches one voice's own samples around each end: the largest jolt in the slope (second difference; a cut
-    /// leaves the sound's level there) over the last buffer before it and over the 20 ms from it, silence after the
-    /// last sample included. Logged as "jolt" lines with both in dBFS.
+    /// Watches one voice's own samples around each end: the largest jolt in the slope (second difference) over the
+    /// last buffer before it and over the 20 ms from it, silence after the last sample included, and the largest
+    /// step the voice's gains made in those 20 ms (<see cref="VoiceMixer.TakeLargestStep"/>: a cut makes one of the
+    /// sound's whole level). Logged as "jolt" lines, all three in dBFS.
     /// </summary>
     public sealed class Meter(SoundLog log, int voice)
     {
@@ -61,15 +62,25 @@ internal sealed class SoundLog : IDisposable
         private float _current;
         private float _before;
         private float _after;
+        private float _step;
+        private float _fillStep;
         private int _watch = -1;
         private string _what = "";
 
-        public void Mark(string what, int rate)
+        /// <summary>A new fill of the stream begins.</summary>
+        public void BeginFill() => _fillStep = 0;
+
+        /// <summary>
+        /// Starts watching from an end: a stop or steal fades out in the fill that follows; a natural end has
+        /// already happened in this fill, whose steps count.
+        /// </summary>
+        public void Mark(string what, int rate, bool inThisFill = false)
         {
             Finish();
             _what = what;
             _before = Math.Max(_recent, _current);
             _after = 0;
+            _step = inThisFill ? _fillStep : 0;
             _watch = rate / 50;
         }
 
@@ -96,6 +107,16 @@ internal sealed class SoundLog : IDisposable
             }
         }
 
+        /// <summary>The largest step the voice's gains made in what it just gave.</summary>
+        public void Step(float step)
+        {
+            _fillStep = Math.Max(_fillStep, step);
+            if (_watch > 0)
+            {
+                _step = Math.Max(_step, step);
+            }
+        }
+
         /// <summary>The voice gave nothing more: what follows is silence.</summary>
         public void Silent()
         {
@@ -114,7 +135,7 @@ internal sealed class SoundLog : IDisposable
                 return;
             }
             _watch = -1;
-            log.Note("jolt", voice, _what, string.Create(CultureInfo.InvariantCulture, $" {Db(_before):F1} {Db(_after):F1}"));
+            log.Note("jolt", voice, _what, string.Create(CultureInfo.InvariantCulture, $" {Db(_before):F1} {Db(_after):F1} {Db(_step):F1}"));
         }
 
         private static double Db(float v) => v > 0 ? 20 * Math.Log10(v) : -200;

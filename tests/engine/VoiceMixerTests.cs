@@ -27,6 +27,7 @@ public sealed class VoiceMixerTests
         var mixer = new VoiceMixer { Volume = 0.8f };
         mixer.Play(Level(0.5f), loop: false);
         var before = mixer.Render(100);
+        Assert.Equal(0f, mixer.TakeLargestStep());
         if (how == "stop")
         {
             mixer.Stop();
@@ -42,6 +43,8 @@ public sealed class VoiceMixerTests
         // Over the fade the level falls evenly from 0.4 to nothing: no sample moves more than one even step.
         Assert.True(LargestStep(after, before[^1]) <= 0.4f / Fade * 1.01f, $"steps by {LargestStep(after, before[^1]):F4}");
         Assert.Equal(0f, after[Fade - 1]);
+        // The step the fade itself makes: the level times one frame's change of gain.
+        Assert.Equal(0.5f * 0.8f / Fade, mixer.TakeLargestStep(), 5);
         Assert.True(after[Fade / 2] is > 0.15f and < 0.25f);
         if (how == "stop")
         {
@@ -102,9 +105,12 @@ public sealed class VoiceMixerTests
         Assert.Equal(0.25f, s[(int)(0.15 * Rate)], 3);
         Assert.True(s[^1] < 0.001f);
         Assert.False(mixer.IsPlaying);
+        Assert.True(mixer.TakeLargestStep() < 0.5f / (0.1f * Rate) * 1.01f);
 
+        // Without one, a clip that ends on a loud sample is cut there, and the mixer says so.
         mixer.Play(Level(0.5f, 0.2), loop: false);
         Assert.Equal(0.5f, mixer.Render(Rate)[^1]);
+        Assert.Equal(0.5f, mixer.TakeLargestStep());
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class VoiceMixer
     private Cursor? _current;
     private float _volume = 1;
     private float[] _scratch = new float[1024];
+    private float _made;
     // How far the voice is faded in against a hold, in frames of the fade at the rate it was counted in.
     private int _hold = 1;
     private int _holdFade = 1;
@@ -128,7 +129,7 @@ public sealed class VoiceMixer
         {
             if (c.Clip is { } clip && !c.Ended && clip.Channels == channels && clip.SampleRate == rate)
             {
-                produced = Math.Max(produced, c.MixInto(output, frames, ref _scratch));
+                produced = Math.Max(produced, c.MixInto(output, frames, ref _scratch, ref _made));
             }
         }
         foreach (var c in _cursors)
@@ -146,11 +147,24 @@ public sealed class VoiceMixer
                 var gain = (float)_hold / fade;
                 for (var ch = 0; ch < channels; ch++)
                 {
+                    _made = Math.Max(_made, Math.Abs(output[f * channels + ch]) / fade);
                     output[f * channels + ch] *= gain;
                 }
             }
         }
         return produced;
+    }
+
+    /// <summary>
+    /// The largest step this mixer's own gains have put into the samples since last asked: a sample's level times
+    /// the change of its gain from one frame to the next, and a sound's last level where it ends. A cut shows as the
+    /// sound's whole level there; a fade as a small share of it.
+    /// </summary>
+    public float TakeLargestStep()
+    {
+        var made = _made;
+        _made = 0;
+        return made;
     }
 
     /// <summary>The next frames all at once, interleaved, as a device would take them; fewer once all has ended.</summary>
@@ -200,6 +214,8 @@ public sealed class VoiceMixer
         private float _step;
         private int _glide;
         private int _fadeFrames;
+        private float _applied;
+        private float _lastLevel;
 
         public AudioClip? Clip { get; private set; }
 
@@ -218,6 +234,8 @@ public sealed class VoiceMixer
             _stopping = false;
             _gain = _target = volume;
             _glide = 0;
+            _applied = volume;
+            _lastLevel = 0;
             Ended = clip.Frames == 0;
             Serial = Interlocked.Increment(ref _serials);
         }
@@ -251,7 +269,7 @@ public sealed class VoiceMixer
         }
 
         /// <summary>Adds up to the given frames into the output; gives how many it added before it ended.</summary>
-        public int MixInto(Span<float> output, int frames, ref float[] scratch)
+        public int MixInto(Span<float> output, int frames, ref float[] scratch, ref float made)
         {
             var clip = Clip!;
             var channels = clip.Channels;
@@ -270,6 +288,8 @@ public sealed class VoiceMixer
                         Rewind();
                         continue;
                     }
+                    // What follows the last sample is silence: a step of its level.
+                    made = Math.Max(made, _lastLevel);
                     Ended = true;
                     break;
                 }
@@ -286,10 +306,16 @@ public sealed class VoiceMixer
                         var left = clip.Frames - (_position - got + f);
                         gain *= Math.Min(1f, (float)left / _endFade);
                     }
+                    var level = 0f;
                     for (var ch = 0; ch < channels; ch++)
                     {
-                        output[outAt + f * channels + ch] += scratch[f * channels + ch] * gain;
+                        var x = scratch[f * channels + ch];
+                        level = Math.Max(level, Math.Abs(x));
+                        output[outAt + f * channels + ch] += x * gain;
                     }
+                    made = Math.Max(made, level * Math.Abs(gain - _applied));
+                    _applied = gain;
+                    _lastLevel = level * gain;
                     if (_stopping && _glide == 0)
                     {
                         Ended = true;
