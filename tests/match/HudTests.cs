@@ -92,6 +92,22 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Before_the_first_turn_the_turn_line_names_whoever_goes_first()
+    {
+        var computerFirst = 0;
+        for (var seed = 1UL; seed <= 8; seed++)
+        {
+            using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = seed });
+            Assert.True(game.Runner.RunUntil(() => game.Root.CurrentPhase == MatchSceneRoot.Phase.Intro, 5));
+            var side = game.M.CurrentSide;
+            var expected = side == 0 ? Loc.T("hud_your_turn") : Loc.F("hud_cpu_thinking", game.M.CurrentFighter.Def.Name);
+            Assert.Equal(expected, game.Root.TurnLabel);
+            computerFirst += side;
+        }
+        Assert.InRange(computerFirst, 1, 7);
+    }
+
+    [Fact]
     public void Three_special_tips_widen_the_tray_but_not_the_aiming_view()
     {
         float HalfWidth(Action<Larkspire.Progression.Profile>? prepare)

@@ -48,6 +48,9 @@ internal sealed class MatchTexts(MatchSceneRoot root)
                 MatchSceneRoot.Phase.Over or MatchSceneRoot.Phase.Result => Loc.T("hud_ko"),
                 MatchSceneRoot.Phase.Flight or MatchSceneRoot.Phase.Resolve or MatchSceneRoot.Phase.Between => Loc.T("hud_in_flight"),
                 MatchSceneRoot.Phase.Ai => Loc.F(root.Ai is { Thinking: false } ? "hud_cpu_aiming" : "hud_cpu_thinking", m.CurrentFighter.Def.Name),
+                // Before the first turn the computer may be the one to go first: the line says so rather than
+                // telling the player it is their turn.
+                _ when !s.IsHuman(m.CurrentSide) && s.Mode != GameMode.Training => Loc.F("hud_cpu_thinking", m.CurrentFighter.Def.Name),
                 _ => s.Mode switch
                 {
                     GameMode.Training => Loc.T("hud_training"),
