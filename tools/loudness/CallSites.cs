@@ -38,13 +38,16 @@ public static partial class CallSites
     /// </summary>
     private static readonly string[] NotPlays = ["SoundId.cs", "FeedbackWarmUp.cs", "Feedback.cs"];
 
-    public sealed record Found(List<CallSite> Sites, Dictionary<string, List<Where>> Music, List<string> Unread);
+    /// <summary>What the sources say: the call sites, where each track plays, what could not be read (a volume that is
+    /// worked out, or a sound handed on at a volume of its own), and the calls whose pitch is worked out, read as 1.</summary>
+    public sealed record Found(List<CallSite> Sites, Dictionary<string, List<Where>> Music, List<string> Unread, List<string> WorkedPitch);
 
     public static Found Read(string src)
     {
         var sites = new List<CallSite>();
         var music = new Dictionary<string, List<Where>>(StringComparer.Ordinal);
         var unread = new List<string>();
+        var worked = new List<string>();
         var loose = new List<(string Id, Where Where, string File, int Line)>();
         var indirect = new List<(float Volume, float Pitch, string Place)>();
         foreach (var path in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
@@ -82,7 +85,12 @@ public static partial class CallSites
                 var volumeArg = name == "SetLoop" ? (args.Count > 3 ? args[3] : "1") : args.Count > 1 ? args[1] : "1";
                 var pitchArg = name == "SetLoop" || args.Count < 3 ? "1" : args[2];
                 var volume = Number(volumeArg);
-                var pitch = Number(pitchArg) ?? 1;
+                var pitch = Number(pitchArg);
+                if (pitch is null)
+                {
+                    worked.Add($"{file}:{line}");
+                    pitch = 1;
+                }
                 if (volume is null)
                 {
                     unread.Add($"{file}:{line} plays at a volume of '{volumeArg}'");
@@ -90,12 +98,12 @@ public static partial class CallSites
                 }
                 if (ids.Count == 0)
                 {
-                    indirect.Add((volume.Value, pitch, $"{file}:{line}"));
+                    indirect.Add((volume.Value, pitch.Value, $"{file}:{line}"));
                     continue;
                 }
                 foreach (var id in ids)
                 {
-                    sites.Add(new CallSite(id, volume.Value, pitch, where, file, line, name == "SetLoop", name == "Sting"));
+                    sites.Add(new CallSite(id, volume.Value, pitch.Value, where, file, line, name == "SetLoop", name == "Sting"));
                 }
             }
             foreach (Match token in IdPattern().Matches(text))
@@ -117,7 +125,7 @@ public static partial class CallSites
             unread.Add($"{loose[0].File}:{loose[0].Line} names {loose[0].Id} but nothing plays it");
         }
         sites.AddRange(loose.Select(l => new CallSite(l.Id, 1, 1, l.Where, l.File, l.Line, false, false)));
-        return new Found(sites, music, unread);
+        return new Found(sites, music, unread, worked);
     }
 
     private static List<string> Ids(string argument) =>

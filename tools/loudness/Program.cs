@@ -15,8 +15,11 @@ var clock = Stopwatch.StartNew();
 var root = RepositoryRoot();
 var source = Path.Combine(root, "content", "sound");
 
-// With --wav <folder>, every rendered clip is also written there, for a spectrogram or a listen.
-var wav = args.Length == 2 && args[0] == "--wav" ? Directory.CreateDirectory(args[1]).FullName : null;
+// With --wav <folder>, every rendered clip is also written there, for a spectrogram or a listen; with --sites,
+// every call site read from the game's code is listed.
+var wavAt = Array.IndexOf(args, "--wav");
+var wav = wavAt >= 0 && wavAt + 1 < args.Length ? Directory.CreateDirectory(args[wavAt + 1]).FullName : null;
+var listSites = args.Contains("--sites");
 var clips = SoundStep.Clips(source);
 var samples = new ConcurrentDictionary<string, float[]>(StringComparer.Ordinal);
 var figures = new ConcurrentDictionary<string, Figures>(StringComparer.Ordinal);
@@ -115,7 +118,8 @@ Parallel.ForEach(found.Sites.Where(s => files.ContainsKey(s.Id) && !s.Id.StartsW
 const double Floor = 3, Ceiling = 14;
 Console.WriteLine();
 Console.WriteLine($"Effects over the music they play under (match: the loudest of {string.Join(", ", matchTracks)}; menu: of {string.Join(", ", menuTracks)}; anywhere: of all),");
-Console.WriteLine($"at the call site's volume and pitch; each must sit {Floor:F0} to {Ceiling:F0} dB over, full range and small:");
+Console.WriteLine($"at the call site's volume and pitch; each must sit {Floor:F0} to {Ceiling:F0} dB over, full range and small.");
+Console.WriteLine("The music counts at full: pausing and a sting only push it down, and the match's end stops it.");
 Console.WriteLine($"{"id",-22} {"sites",5} {"volume",-11} {"heard",-9} {"least",6} {"small",6} {"most",6} {"small",6}  {"in game",7}");
 var perId = new Dictionary<string, (double Low, double LowSmall, double High, double HighSmall)>(StringComparer.Ordinal);
 foreach (var id in SoundId.All.Where(i => !i.StartsWith("mus_", StringComparison.Ordinal)))
@@ -135,6 +139,10 @@ foreach (var id in SoundId.All.Where(i => !i.StartsWith("mus_", StringComparison
     Console.WriteLine($"{id,-22} {mine.Count,5} {volume,-11} {heard,-9} {Signed(w.Item1),6} {Signed(w.Item2),6} {Signed(w.Item3),6} {Signed(w.Item4),6}  {ingame,7:F1}");
     foreach (var r in mine)
     {
+        if (listSites)
+        {
+            Console.WriteLine($"    {r.Site.Place,-48} volume {r.Site.Volume:0.##} pitch {r.Site.Pitch:0.##} {(r.Site.Loop ? "loop " : "")}{Signed(r.Low)} {Signed(r.LowSmall)} {Signed(r.High)} {Signed(r.HighSmall)}");
+        }
         if (r.Low < Floor || r.LowSmall < Floor)
         {
             misses.Add($"{id} at {r.Site.Place} (volume {r.Site.Volume:0.##}): only {Signed(r.Low)} dB over the music, {Signed(r.LowSmall)} small");
@@ -188,6 +196,10 @@ foreach (var note in found.Unread)
     misses.Add($"not read: {note}");
 }
 Console.WriteLine();
+if (found.WorkedPitch.Count > 0)
+{
+    Console.WriteLine($"A pitch worked out in the code is taken as 1 at {string.Join(", ", found.WorkedPitch)}.");
+}
 Console.WriteLine(misses.Count == 0 ? "Every target is met." : $"{misses.Count} misses:");
 foreach (var miss in misses)
 {
