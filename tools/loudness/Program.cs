@@ -29,7 +29,7 @@ Parallel.ForEach(clips, clip =>
     samples[clip.File] = s;
     if (wav is not null)
     {
-        WavFile.Write(Path.Combine(wav, clip.File), s);
+        WavFile.Write(Path.Combine(wav, Path.ChangeExtension(clip.File, ".wav")), s);
     }
     figures[clip.File] = Measure.Of(s);
 });
