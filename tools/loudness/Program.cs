@@ -79,7 +79,7 @@ foreach (var id in SoundId.All)
 }
 
 Console.WriteLine();
-Console.WriteLine("Music, at the music volume; new material counts each section once, and none that repeats an earlier one:");
+Console.WriteLine("Music, at the music volume; new material counts each section once, and none whose chords or tune repeat an earlier one:");
 Console.WriteLine($"{"track",-16} {"file",7} {"in game",8} {"small",7} {"loop s",7} {"new s",6} {"heard",-14}");
 var wantedNew = new Dictionary<string, double>(StringComparer.Ordinal) { ["mus_world1"] = 120, ["mus_duel"] = 90, ["mus_home"] = 75, ["mus_boss"] = 75 };
 foreach (var track in tracks)

@@ -1,4 +1,5 @@
 using Larkspire.Bake.Sound.Dsp;
+using Larkspire.Bake.Sound.Scores;
 
 namespace Larkspire.Bake.Tests.Sound;
 
@@ -80,18 +81,60 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
         }
     }
 
-    [Fact]
-    public void Tracks_loop_after_thirty_to_sixty_seconds_and_stings_last_two_to_three()
+    [Theory]
+    [InlineData("mus_home", 75)]
+    [InlineData("mus_world1", 120)]
+    [InlineData("mus_duel", 90)]
+    [InlineData("mus_boss", 75)]
+    public void A_track_holds_four_sections_and_its_minutes_of_new_music(string id, double newSeconds)
     {
-        foreach (var id in SoundIds.Music)
+        var score = baked.Score(id);
+        // A section is new only when both its chords and its melodies differ from those of every one before it.
+        var chords = new List<string>();
+        var tunes = new List<string>();
+        var (fresh, sections) = (0.0, 0);
+        foreach (var section in score.Form)
         {
-            Assert.InRange(baked.Of(id).Single().Length / (double)Mix.Rate, 30, 60);
+            var (harmony, tune) = Content(section);
+            if (!chords.Contains(harmony) && !tunes.Contains(tune))
+            {
+                fresh += section.Bars.Count * score.BarSeconds;
+                sections++;
+            }
+            chords.Add(harmony);
+            tunes.Add(tune);
         }
+        Assert.True(sections >= 4, $"{id} has {sections} new sections");
+        Assert.True(fresh >= newSeconds, $"{id} has {fresh:F1} s of new music");
+        Assert.Equal(score.Seconds, baked.Of(id).Single().Length / (double)Mix.Rate, 0.01);
+    }
+
+    [Fact]
+    public void Stings_last_two_to_three_seconds()
+    {
         foreach (var id in SoundIds.Stings)
         {
             Assert.InRange(baked.Of(id).Single().Length / (double)Mix.Rate, 2, 3);
         }
     }
+
+    [Fact]
+    public void A_track_spreads_from_a_deep_bass_to_bright_percussion()
+    {
+        foreach (var id in SoundIds.Music)
+        {
+            var samples = baked.Of(id).Single();
+            var shares = Signal.Shares(samples, 150, 500, 2000, 8000);
+            var (bass, body, presence) = (shares[0], shares[2], shares[3]);
+            Assert.True(bass is > 0.1 and < 0.4, $"{id} has {bass:P0} of its energy under 150 Hz");
+            Assert.True(body > 0.15, $"{id} has {body:P0} of its energy between 500 Hz and 2 kHz");
+            Assert.True(presence is > 0.02 and < 0.12, $"{id} has {presence:P1} of its energy between 2 and 8 kHz");
+        }
+    }
+
+    private static (string Chords, string Melodies) Content(Section section) => (
+        string.Join(" ", section.Bars.Select(bar => string.Join("/", bar.Select(c => c.Symbol)))),
+        string.Join(" ", section.Melodies.Select(m => string.Join("|", m.Bars.Select(bar => string.Join(",", bar))))));
 
     [Fact]
     public void Music_sits_about_eight_dB_under_the_hits_and_the_interface_between_them()

@@ -1,4 +1,5 @@
 using Larkspire.Bake.Sound;
+using Larkspire.Bake.Sound.Scores;
 
 namespace Larkspire.Bake.Tests.Sound;
 
@@ -38,6 +39,11 @@ public sealed class BakedSounds : IDisposable
         Clips.TryGetValue(id, out var single)
             ? [single]
             : [.. Enumerable.Range(1, 3).Select(v => $"{id}_v{v}").Where(Clips.ContainsKey).Select(name => Clips[name])];
+
+    /// <summary>The score a track is baked from, read from its source.</summary>
+    public Score Score(string id) => Directory.EnumerateFiles(Path.Combine(Content, "sound", "music"), "*.score")
+        .Select(path => ScoreReader.Read(path, File.ReadAllText(path)))
+        .Single(score => score.Id == id);
 
     public void Dispose()
     {

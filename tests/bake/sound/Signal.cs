@@ -102,4 +102,77 @@ public static class Signal
         }
         return dot / Math.Sqrt(aa * bb);
     }
+
+    /// <summary>
+    /// How a clip's energy divides between the bands the edges (in hertz, rising) mark out: below the first, between
+    /// each pair, and above the last; the shares add up to one. Hann-windowed frames, half overlapped.
+    /// </summary>
+    public static double[] Shares(ReadOnlySpan<float> samples, params double[] edges)
+    {
+        const int frame = 8192;
+        var power = new double[edges.Length + 1];
+        var re = new double[frame];
+        var im = new double[frame];
+        for (var start = 0; start + frame <= samples.Length; start += frame / 2)
+        {
+            for (var i = 0; i < frame; i++)
+            {
+                re[i] = samples[start + i] * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / frame));
+                im[i] = 0;
+            }
+            Transform(re, im);
+            for (var k = 1; k < frame / 2; k++)
+            {
+                var hz = k * (double)Mix.Rate / frame;
+                var band = 0;
+                while (band < edges.Length && hz >= edges[band])
+                {
+                    band++;
+                }
+                power[band] += re[k] * re[k] + im[k] * im[k];
+            }
+        }
+        var total = Math.Max(power.Sum(), 1e-30);
+        return [.. power.Select(p => p / total)];
+    }
+
+    /// <summary>An in-place radix-2 transform; the length must be a power of two.</summary>
+    private static void Transform(double[] re, double[] im)
+    {
+        var n = re.Length;
+        for (int i = 1, j = 0; i < n; i++)
+        {
+            var bit = n >> 1;
+            for (; (j & bit) != 0; bit >>= 1)
+            {
+                j ^= bit;
+            }
+            j ^= bit;
+            if (i < j)
+            {
+                (re[i], re[j]) = (re[j], re[i]);
+                (im[i], im[j]) = (im[j], im[i]);
+            }
+        }
+        for (var length = 2; length <= n; length <<= 1)
+        {
+            var angle = -2 * Math.PI / length;
+            var (stepIm, stepRe) = Math.SinCos(angle);
+            for (var i = 0; i < n; i += length)
+            {
+                double wRe = 1, wIm = 0;
+                for (var k = 0; k < length / 2; k++)
+                {
+                    int u = i + k, v = i + k + length / 2;
+                    var tRe = re[v] * wRe - im[v] * wIm;
+                    var tIm = re[v] * wIm + im[v] * wRe;
+                    re[v] = re[u] - tRe;
+                    im[v] = im[u] - tIm;
+                    re[u] += tRe;
+                    im[u] += tIm;
+                    (wRe, wIm) = (wRe * stepRe - wIm * stepIm, wRe * stepIm + wIm * stepRe);
+                }
+            }
+        }
+    }
 }

@@ -39,6 +39,7 @@ public sealed class SourceErrorTests
     [InlineData("| C | G |", "| C | D |", "the chord D leaves the key")]
     [InlineData("| C | G |", "| C | Gadd9 |", "not a chord I know")]
     [InlineData("play arp", "play strum", "no pattern 'strum'")]
+    [InlineData("voice harp pluck octave 3", "voice harp pluck octave 3\nvoice harp bell", "there is already a voice 'harp'")]
     public void A_faulty_score_is_refused_with_the_reason(string good, string bad, string reason)
     {
         var fault = Assert.Throws<BakeException>(() => ScoreReader.Read("test.score", Tune.Replace(good, bad, StringComparison.Ordinal)));

@@ -4,7 +4,7 @@ namespace Larkspire.Bake.Sound.Instruments;
 public static class Catalogue
 {
     public static readonly string[] Names =
-        ["pluck", "marimba", "bell", "metal", "knock", "drum", "flute", "noise", "crackle", "buzz", "bubble", "creak", "crowd"];
+        ["pluck", "marimba", "bell", "metal", "knock", "drum", "flute", "noise", "crackle", "buzz", "bubble", "creak", "crowd", "pad", "bass", "shaker"];
 
     /// <summary>Builds the instrument with its settings, failing on a setting it does not have.</summary>
     public static IInstrument Create(string name, Settings settings)
@@ -19,6 +19,9 @@ public static class Catalogue
             "bubble" => new Bubble(settings),
             "creak" => new Creak(settings),
             "crowd" => new Crowd(settings),
+            "pad" => new Pad(settings),
+            "bass" => new Bass(settings),
+            "shaker" => new Shaker(settings),
             _ => Bodies.Create(name, settings),
         };
         settings.RequireAllRead(name);

@@ -9,6 +9,9 @@ public static class Arranger
     /// <summary>Seconds between the strings of a strummed chord.</summary>
     private const double Strum = 0.018;
 
+    /// <summary>Semitones above the voice's octave where a voiced chord's window starts (its fourth degree, F in C).</summary>
+    private const int VoicedFloor = 5;
+
     public static List<(Voice Voice, Note Note)> Notes(Score score, Rng rng)
     {
         var notes = new List<(Voice, Note)>();
@@ -30,7 +33,7 @@ public static class Arranger
                         t += beats * beat;
                     }
                 }
-                foreach (var pattern in section.Plays)
+                foreach (var pattern in section.PlaysIn(b))
                 {
                     Play(pattern, section.Bars[b], barStart, score.BarSeconds, notes, rng);
                 }
@@ -44,21 +47,33 @@ public static class Arranger
     {
         var voice = pattern.Voice;
         var step = barSeconds / pattern.Steps.Length;
+        int ChordAt(int s) => Math.Min(chords.Length - 1, s * chords.Length / pattern.Steps.Length);
+        var sounding = ".";
         for (var s = 0; s < pattern.Steps.Length; s++)
         {
             var token = pattern.Steps[s];
-            if (token is "." or "-")
+            // A held note or chord that runs into the bar's next chord sounds again on it, so it never clashes.
+            if (token == "-" && sounding is not ("." or "x" or "o") && ChordAt(s) != ChordAt(s - 1))
+            {
+                token = sounding;
+            }
+            if (token == "-")
+            {
+                continue;
+            }
+            sounding = token;
+            if (token == ".")
             {
                 continue;
             }
             var held = 1;
-            while (s + held < pattern.Steps.Length && pattern.Steps[s + held] == "-")
+            while (s + held < pattern.Steps.Length && pattern.Steps[s + held] == "-" && (token is "x" or "o" || ChordAt(s + held) == ChordAt(s)))
             {
                 held++;
             }
             var t = barStart + s * step;
             var length = held * step;
-            var chord = chords[Math.Min(chords.Length - 1, s * chords.Length / pattern.Steps.Length)];
+            var chord = chords[ChordAt(s)];
             var root = 12 * (voice.Octave + 1) + chord.Root;
             switch (token)
             {
@@ -69,6 +84,12 @@ public static class Arranger
                     for (var i = 0; i < chord.Intervals.Length; i++)
                     {
                         notes.Add((voice, Struck(voice, t + i * Strum, Pitch.Hz(root + chord.Intervals[i]), length, rng, 0.8)));
+                    }
+                    break;
+                case "v":
+                    foreach (var tone in chord.Voiced(12 * (voice.Octave + 1) + VoicedFloor))
+                    {
+                        notes.Add((voice, Struck(voice, t, Pitch.Hz(tone), length, rng, 0.8)));
                     }
                     break;
                 default:

@@ -49,4 +49,19 @@ public sealed record Chord(string Symbol, int Root, int[] Intervals)
         };
         return rootMidi + degree + 12 * octave;
     }
+
+    /// <summary>
+    /// The chord's tones all within the octave from <paramref name="floor"/> up, lowest first: whatever the chord,
+    /// its tones land near the last chord's, so a held chord moves to the next by the smallest steps.
+    /// </summary>
+    public int[] Voiced(int floor)
+    {
+        var tones = new int[Intervals.Length];
+        for (var i = 0; i < tones.Length; i++)
+        {
+            tones[i] = floor + ((Root + Intervals[i] - floor) % 12 + 12) % 12;
+        }
+        Array.Sort(tones);
+        return tones;
+    }
 }

@@ -63,16 +63,19 @@ public sealed class ScoreReader
                 header.RequireAllRead("a score");
                 break;
             case "voice" when w.Length >= 3:
+                Unclaimed(_voices, w[1], "voice", line);
                 var settings = new Settings(line.Rest(3), line.Where);
                 var gain = settings.Number("gain", 1);
                 var octave = (int)settings.Number("octave", 3);
                 _voices[w[1]] = new Voice(w[1], Catalogue.Create(w[2], settings), gain, octave);
                 break;
             case "pattern" when w.Length >= 4:
+                Unclaimed(_patterns, w[1], "pattern", line);
                 _patterns[w[1]] = new Pattern(w[1], VoiceNamed(w[2], line), w[3..]);
                 break;
             case "section" when w.Length == 2:
-                _section = new Section(w[1], [], [], []);
+                Unclaimed(_sections, w[1], "section", line);
+                _section = new Section(w[1], [], [], [], []);
                 _sections[w[1]] = _section;
                 break;
             case "form":
@@ -112,14 +115,14 @@ public sealed class ScoreReader
                 }
                 section.Melodies.Add(melody);
                 break;
-            case "play":
+            case "play" or "last":
                 foreach (var name in w[1..])
                 {
-                    section.Plays.Add(_patterns.GetValueOrDefault(name) ?? throw new BakeException(line.Where, $"no pattern '{name}'"));
+                    (w[0] == "play" ? section.Plays : section.Last).Add(_patterns.GetValueOrDefault(name) ?? throw new BakeException(line.Where, $"no pattern '{name}'"));
                 }
                 break;
             default:
-                throw new BakeException(line.Where, $"'{w[0]}' is not chords, melody or play");
+                throw new BakeException(line.Where, $"'{w[0]}' is not chords, melody, play or last");
         }
     }
 
@@ -154,6 +157,15 @@ public sealed class ScoreReader
             {
                 throw new BakeException(where, $"the chord {chord.Symbol} leaves the key");
             }
+        }
+    }
+
+    /// <summary>A second voice, pattern or section of one name would silently replace the first.</summary>
+    private static void Unclaimed<T>(Dictionary<string, T> named, string name, string what, Line line)
+    {
+        if (named.ContainsKey(name))
+        {
+            throw new BakeException(line.Where, $"there is already a {what} '{name}'");
         }
     }
 
