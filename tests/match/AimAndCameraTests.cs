@@ -172,4 +172,24 @@ public sealed class AimAndCameraTests
         Assert.Equal(CameraRig.MaxHalfWidth, rig.HalfWidth, 3);
         Assert.Equal(30, rig.Center.X, 3);
     }
+
+    [Fact]
+    public void A_shot_that_falls_out_of_the_world_is_framed_at_the_ground_and_the_next_turn_starts_near_the_archers()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, ArenaId = "meadow", Seed = 5, Difficulty = "easy" });
+        Assert.True(game.UntilAim());
+        var m = game.M;
+        var gap = (m.CurrentFighter.Feet.X + m.GetFighter(1 - m.CurrentSide).Feet.X) / 2;
+        game.Shoot(TargetAim.At(m, m.CurrentFighter, new Larkspire.Rules.Vec2(gap, -4), Larkspire.Rules.ArrowTip.Normal));
+        Assert.True(game.Runner.RunUntil(() => game.Root.CurrentPhase == MatchSceneRoot.Phase.Resolve, 6));
+        Assert.True(game.Root.Playback.Impact.Y < -8, $"the arrow ended at {game.Root.Playback.Impact}");
+        game.Runner.Step();
+        var rig = game.Root.Rig;
+        // The view the camera heads for keeps its ground line a metre under the archers' ground, as for a landing there.
+        Assert.InRange(rig.Goal.Y - rig.GoalHalfWidth / rig.Aspect * (1 - 2 * CameraRig.GroundShare), -1.01f, -0.99f);
+        Assert.True(game.Runner.RunUntil(() => game.Root.AiTurnActive, 6));
+        game.Runner.Run(0.3);
+        game.Root.Roster!.Bounds(game.M.CurrentFighter.Index, out _, out var feetY, out _);
+        Assert.InRange(rig.Center.Y - rig.Size, feetY - 2 * rig.Size * 0.3f, feetY);
+    }
 }

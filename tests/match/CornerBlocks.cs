@@ -54,7 +54,7 @@ internal static class CornerBlocks
     }
 
     // The orthographic view at the rig's goal, in pixels from the bottom-left corner.
-    private static Vector2 ToScreen(MatchGame game, Vector2 world, Vector2 screen)
+    public static Vector2 ToScreen(MatchGame game, Vector2 world, Vector2 screen)
     {
         var rig = game.Root.Rig;
         var (w, h) = (rig.GoalHalfWidth, rig.GoalHalfWidth / rig.Aspect);

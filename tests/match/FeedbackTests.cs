@@ -160,6 +160,70 @@ public sealed class FeedbackTests
         }
     }
 
+    [Theory]
+    [InlineData(Lang.English, 1600, 900)]
+    [InlineData(Lang.English, 1320, 540)]
+    [InlineData(Lang.Hinglish, 1266, 585)]
+    [InlineData(Lang.Hinglish, 1320, 540)]
+    public void No_two_call_outs_one_shot_puts_on_a_fighter_overlap(Lang lang, int width, int height)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 21 },
+            p => ServiceLocator.Settings!.SetLanguage(lang), (width, height));
+        Assert.True(game.UntilAim());
+        var (juice, roster) = (game.Root.Juice, game.Root.Roster!);
+        var foe = roster.VisibleOnSide(1);
+        var head = roster.View(foe)!.HeadWorld;
+        var chest = new Vec2(head.X, head.Y - 0.6);
+        var e = new MatchEvent { Fighter = foe, Source = 0, Arrow = -1, Prop = -1, Point = chest, Amount = 30 };
+        var ko = e with { Kind = MatchEventKind.Knockout };
+        var shots = new (string Name, MatchEvent[] Events)[]
+        {
+            ("a killing headshot", [e with { Kind = MatchEventKind.Hit, Zone = HitZone.Head, Point = new Vec2(head.X, head.Y) }, ko]),
+            ("a knock-out by a chain", [e with { Kind = MatchEventKind.ChainHit }, ko]),
+            ("a knock-out by a splash that burns", [e with { Kind = MatchEventKind.SplashHit }, e with { Kind = MatchEventKind.BurnApplied }, ko]),
+            ("a weak spot, a second hit, a stun and a block",
+                [e with { Kind = MatchEventKind.Hit, Zone = HitZone.WeakSpot }, e with { Kind = MatchEventKind.Hit, Zone = HitZone.Body },
+                    e with { Kind = MatchEventKind.Stunned }, e with { Kind = MatchEventKind.ShieldBlocked, Point = chest - new Vec2(1.2, 0) }]),
+            ("a bubble, a helmet and a heal", [e with { Kind = MatchEventKind.BubblePopped }, e with { Kind = MatchEventKind.HelmetSaved },
+                e with { Kind = MatchEventKind.TonicHit, Amount = 12 }]),
+        };
+        foreach (var (name, events) in shots)
+        {
+            foreach (var halfWidth in new[] { CameraRig.MinHalfWidth, CameraRig.MaxHalfWidth })
+            {
+                game.Root.Rig.Frame(head.X - halfWidth, head.X + halfWidth, 0, head.Y, 0.1f, float.NaN, 0);
+                game.Root.Rig.Snap();
+                game.Runner.Step();
+                game.Root.Numbers.Clear();
+                game.M.GetFighter(foe).Hp = game.M.GetFighter(foe).MaxHp;
+                juice.BeginShot();
+                foreach (var ev in events)
+                {
+                    juice.OnShotEvent(ev);
+                    game.Runner.Step();
+                }
+                // The camera zooms and punches while the words float: they keep apart all the while.
+                for (var t = 0; t < 4; t++)
+                {
+                    var labels = Floating(game).ToList();
+                    Assert.True(labels.Count >= events.Length, $"{name}: only {labels.Count} words");
+                    for (var i = 0; i < labels.Count; i++)
+                    {
+                        for (var j = i + 1; j < labels.Count; j++)
+                        {
+                            var (a, b) = (labels[i], labels[j]);
+                            var d = a.Element.AnchoredPosition - b.Element.AnchoredPosition;
+                            var apart = MathF.Abs(d.X) >= (a.PreferredWidth + b.PreferredWidth) / 2
+                                || MathF.Abs(d.Y) >= DamageNumbers.Line * (a.Size + b.Size) - 0.01f;
+                            Assert.True(apart, $"{name} in a view {halfWidth} wide: \"{a.Text}\" and \"{b.Text}\" overlap ({d})");
+                        }
+                    }
+                    game.Runner.Run(0.25);
+                }
+            }
+        }
+    }
+
     private static IEnumerable<Larkspire.Engine.Ui.UiLabel> Floating(MatchGame game) =>
         game.Root.Numbers.Node.Children.Select(n => n.Get<Larkspire.Engine.Ui.UiLabel>()).OfType<Larkspire.Engine.Ui.UiLabel>()
             .Where(l => l.Node.Active);

@@ -11,7 +11,8 @@ namespace Larkspire.Match.Tests;
 /// <summary>The booted game in its match scene on the baked content, played by real drags and clicks.</summary>
 public sealed class MatchGame : IDisposable
 {
-    public MatchGame(MatchRequest request, Action<Profile>? prepare = null)
+    /// <param name="screen">The game area's size in pixels from the first frame of the match, when given.</param>
+    public MatchGame(MatchRequest request, Action<Profile>? prepare = null, (int Width, int Height)? screen = null)
     {
         ShellStatics.ResetAll();
         ArtLibrary.ResetRigs();
@@ -22,6 +23,10 @@ public sealed class MatchGame : IDisposable
         GameManager.Ensure();
         Runner.Step();
         prepare?.Invoke(Profile);
+        if (screen is var (width, height))
+        {
+            (Runner.Platform.Display.Width, Runner.Platform.Display.Height) = (width, height);
+        }
         SceneFlow.StartMatch(request);
         Runner.RunUntil(() => MatchSceneRoot.Current is { Session: not null } root && root.Loop == Runner.Loop, 5);
     }

@@ -132,6 +132,38 @@ public sealed class SessionTests : IDisposable
         Assert.True(game.Runner.RunUntil(() => game.Root.AiTurnActive, 10));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_held_through_a_time_out_and_the_computers_turn_leaves_the_next_turn_its_full_time(bool pressedAgainMeanwhile)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 5, Difficulty = "easy" });
+        Assert.True(game.UntilAim());
+        var (runner, display) = (game.Runner, game.Runner.Platform.Display);
+        var from = new System.Numerics.Vector2(display.Width * 0.5f, display.Height * 0.55f);
+        var pull = from + game.Root.Drag!.PullFor(40, 0.7, game.M.CurrentFighter.Facing);
+        var side = game.M.CurrentSide;
+        runner.Press(from).Step();
+        runner.MoveTo(pull).Step();
+        Assert.True(game.Root.Drag.Dragging);
+        Assert.True(runner.RunUntil(() => !game.Root.Aiming, 14));
+        if (pressedAgainMeanwhile)
+        {
+            runner.Release().Step();
+            runner.Press(from).Step();
+        }
+        Assert.True(runner.RunUntil(() => game.Root.Aiming && game.M.CurrentSide == side, 30));
+        var start = runner.Time;
+        Assert.InRange(game.Root.TimerSeconds, 11.9f, 12);
+        // The stale press neither aims nor, let go early in the turn, shoots.
+        runner.MoveTo(pull + new System.Numerics.Vector2(4, 0)).Run(1.5);
+        Assert.False(game.Root.Drag.Dragging);
+        runner.Release().Step();
+        Assert.True(runner.RunUntil(() => !game.Root.Aiming, 14));
+        Assert.InRange(runner.Time - start, 11.9, 12.1);
+        Assert.Equal(0, game.Root.Session!.ArrowsUsed);
+    }
+
     [Fact]
     public void Under_the_autopilot_the_computer_takes_the_players_turn_and_shoots()
     {

@@ -21,6 +21,7 @@ public sealed class CameraRig : Component
     private float _halfW = 10, _goalHalfW = 10, _halfWVel;
     private float _smooth = 0.35f;
     private float _punch;
+    private bool _hurry;
 
     public float Aspect => _cam is null ? 2.16f : Math.Max(1, _cam.TargetSize.X / Math.Max(_cam.TargetSize.Y, 1));
 
@@ -80,6 +81,17 @@ public sealed class CameraRig : Component
         _smooth = smooth;
     }
 
+    /// <summary>Moves the goal to this centre and half-width, with its ground line where it was or lowered by some metres.</summary>
+    public void Reframe(float x, float halfWidth, float lower = 0)
+    {
+        var ground = _goal.Y - _goalHalfW / Aspect * (1 - 2 * GroundShare);
+        _goalHalfW = halfWidth;
+        _goal = new Vector2(x, ground + halfWidth / Aspect * (1 - 2 * GroundShare) - lower);
+    }
+
+    /// <summary>For this frame the view glides three times as fast: something it shows stands under a control, or close by one.</summary>
+    public void Hurry() => _hurry = true;
+
     public void Snap()
     {
         (_center, _halfW, _vel, _halfWVel) = (_goal, _goalHalfW, Vector2.Zero, 0);
@@ -115,9 +127,11 @@ public sealed class CameraRig : Component
         var dt = Clock.Delta;
         if (dt > 0)
         {
-            _center = SmoothDamp(_center, _goal, ref _vel, _smooth, dt);
-            _halfW = SmoothDamp(_halfW, _goalHalfW, ref _halfWVel, 1.2f * _smooth, dt);
+            var smooth = _hurry ? _smooth / 3 : _smooth;
+            _center = SmoothDamp(_center, _goal, ref _vel, smooth, dt);
+            _halfW = SmoothDamp(_halfW, _goalHalfW, ref _halfWVel, 1.2f * smooth, dt);
         }
+        _hurry = false;
         _punch = Math.Max(0, _punch - 1.6f * Clock.RealDelta);
         Apply(Clock.RealDelta);
     }

@@ -48,7 +48,7 @@ internal sealed class MatchFinish(MatchSceneRoot root)
         if (fallen >= 0)
         {
             roster.Bounds(fallen, out var x, out var feetY, out var topY);
-            root.Rig.Frame(x - 3.2f, x + 3.2f, feetY, topY + 1.5f, 0.45f, float.NaN, 1.2f);
+            root.Framing.FrameFinish(x - 3.2f, x + 3.2f, feetY, topY + 1.5f, 0.45f);
             yield return Wait.Seconds(2.2f);
         }
         var side = Math.Max(0, winner);
@@ -63,7 +63,7 @@ internal sealed class MatchFinish(MatchSceneRoot root)
         if (hero >= 0 && m.GetFighter(hero).IsAlive)
         {
             roster.Bounds(hero, out var x, out var feetY, out var topY);
-            root.Rig.Frame(x - 4, x + 4, feetY, topY + 2.5f, 0.6f, float.NaN, 1.2f);
+            root.Framing.FrameFinish(x - 4, x + 4, feetY, topY + 2.5f, 0.6f);
             if (FxSystem.Instance is not null)
             {
                 ServiceLocator.Audio?.Play(SoundId.Cheer);

@@ -16,6 +16,7 @@ internal sealed class MatchFraming(MatchSceneRoot root)
     private const float Body = 1.3f;
 
     private readonly HudClearance _clear = new();
+    private readonly ControlClearance _controls = new();
 
     private MatchState M => root.M;
 
@@ -63,6 +64,7 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         var margin = dragging ? 1.6f : 1.2f;
         _clear.Fit(root.Rig, ref minX, ref maxX, ref groundY, topY, margin);
         root.Rig.Frame(minX, maxX, groundY, topY, dragging ? 0.35f : 0.5f, (minX + maxX) / 2, margin);
+        Settle(x - Body, x + Body);
         if (snap)
         {
             root.Rig.Snap();
@@ -112,10 +114,18 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         minX = Math.Min(minX, (float)c.X - TargetReach);
         maxX = Math.Max(maxX, (float)c.X + TargetReach);
         topY = Math.Max(topY, (float)c.Y + 0.8f);
+        var (min, max) = Extent(shape);
+        _clear.Keep(min.X, max.X, min.Y);
+    }
+
+    /// <summary>The corners of a shape's bounding box.</summary>
+    internal static (Vector2 Min, Vector2 Max) Extent(in Shape shape)
+    {
         // A circle is a capsule with both ends at its centre; a box keeps only its centre and half-size.
         var (a, b) = (shape.A, shape.Kind == ShapeKind.Box ? shape.A : shape.B);
         var half = shape.Kind == ShapeKind.Box ? shape.HalfSize : new Vec2(shape.Radius, shape.Radius);
-        _clear.Keep((float)(Math.Min(a.X, b.X) - half.X), (float)(Math.Max(a.X, b.X) + half.X), (float)(Math.Min(a.Y, b.Y) - half.Y));
+        return (new Vector2((float)(Math.Min(a.X, b.X) - half.X), (float)(Math.Min(a.Y, b.Y) - half.Y)),
+            new Vector2((float)(Math.Max(a.X, b.X) + half.X), (float)(Math.Max(a.Y, b.Y) + half.Y)));
     }
 
     public void FrameFlight()
@@ -148,6 +158,7 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         }
         _clear.Fit(root.Rig, ref minX, ref maxX, ref groundY, topY, 1.2f);
         root.Rig.Frame(minX, maxX, groundY, topY, 0.35f, focus, 1.2f);
+        Settle(Math.Min(x - Body, focus), Math.Max(x + Body, focus));
     }
 
     public void FrameImpact()
@@ -156,7 +167,7 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         {
             return;
         }
-        var (ix, iy) = (root.Playback.Impact.X, root.Playback.Impact.Y);
+        var (ix, iy) = (root.Playback.Impact.X, Math.Max(root.Playback.Impact.Y, LowestGround(roster)));
         var (topY, groundY, minX, maxX) = (iy + 1.5f, Math.Min(0, iy - 1), ix - 3, ix + 3);
         var j = roster.VisibleOnSide(1 - M.GetFighter(root.Shooter).Side);
         if (j >= 0)
@@ -169,6 +180,71 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             }
         }
         root.Rig.Frame(minX, maxX, groundY, topY, 0.5f, ix, 1.2f);
+        Settle(ix, ix);
+    }
+
+    // An arrow that falls out of the world ends far below it: its impact is framed at the lowest ground instead, so
+    // the view never dives into empty sky and the next turn's framing starts near the archers.
+    private float LowestGround(FighterRoster roster)
+    {
+        var lowest = float.MaxValue;
+        foreach (var g in M.Setup.Arena.Grounds)
+        {
+            var top = g.Kind == ShapeKind.Box ? g.A.Y + g.HalfSize.Y : Math.Max(g.A.Y, g.B.Y) + g.Radius;
+            lowest = Math.Min(lowest, (float)top);
+        }
+        for (var i = 0; i < roster.Count; i++)
+        {
+            if (roster.Visible(i))
+            {
+                roster.Bounds(i, out _, out var feetY, out _);
+                lowest = Math.Min(lowest, feetY);
+            }
+        }
+        return lowest == float.MaxValue ? float.MinValue : lowest;
+    }
+
+    /// <summary>A framing of the match's end: the same goal as the rig's own, with every fighter kept clear of the controls.</summary>
+    public void FrameFinish(float minX, float maxX, float groundY, float topY, float smooth)
+    {
+        root.Rig.Frame(minX, maxX, groundY, topY, smooth, float.NaN, 1.2f);
+        Settle(minX, maxX);
+    }
+
+    // Every archer on stage, and a targets level's targets, are kept clear of the controls; mustMin to mustMax stays in view.
+    private void Settle(float mustMin, float mustMax)
+    {
+        if (root.Roster is not { } roster)
+        {
+            return;
+        }
+        _controls.Begin(root.Hud, root.Rig.Camera?.TargetSize ?? default);
+        for (var i = 0; i < roster.Count; i++)
+        {
+            if (roster.Visible(i))
+            {
+                roster.Bounds(i, out var x, out var feetY, out var topY);
+                _controls.Keep(x - Body, x + Body, feetY, topY, archer: true);
+            }
+        }
+        if (roster.VisibleOnSide(1) < 0)
+        {
+            for (var p = 0; p < M.PropCount; p++)
+            {
+                var prop = M.GetProp(p);
+                if (prop.Alive && prop.Kind is PropKind.Target or PropKind.Apple)
+                {
+                    var (min, max) = Extent(M.PropShapeAt(p, M.Clock));
+                    _controls.Keep(min.X, max.X, min.Y, max.Y, archer: false);
+                }
+            }
+        }
+        _controls.Settle(root.Rig, mustMin, mustMax);
+        // On its way to the goal the view may still carry something under a control: it glides faster until clear.
+        if (_controls.CoversNow(root.Rig))
+        {
+            root.Rig.Hurry();
+        }
     }
 
     public void FrameOverview()
@@ -194,5 +270,16 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             (topY, minX, maxX) = (Math.Max(topY, (float)c.Y + 1), Math.Min(minX, (float)c.X - 1), Math.Max(maxX, (float)c.X + 1));
         }
         root.Rig.Frame(minX, maxX, groundY == float.MaxValue ? 0 : groundY, topY, 0.6f, maxX, 0.5f);
+        // The opening view shows the side whose turn comes first whole, clear of the controls.
+        var first = roster.VisibleOnSide(M.CurrentSide);
+        if (first >= 0)
+        {
+            roster.Bounds(first, out var x, out _, out _);
+            Settle(x - Body, x + Body);
+        }
+        else
+        {
+            Settle(maxX, maxX);
+        }
     }
 }

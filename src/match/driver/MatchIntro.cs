@@ -20,6 +20,9 @@ internal sealed class MatchIntro(MatchSceneRoot root)
         root.FrameOverview();
         root.Rig.Snap();
         yield return null;
+        // The HUD has stood laid out since the last frame: the opening view now keeps clear of its controls.
+        root.FrameOverview();
+        root.Rig.Snap();
         root.IntroTexts(out var title, out var subtitle);
         root.Banner.Show(title, subtitle, 1.8f);
         ServiceLocator.Audio?.Play(SoundId.TurnStart);

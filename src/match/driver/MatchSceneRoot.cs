@@ -210,6 +210,8 @@ public sealed class MatchSceneRoot : Component
     public void FrameImpact() => _framing.FrameImpact();
     public void FrameOverview() => _framing.FrameOverview();
 
+    internal MatchFraming Framing => _framing;
+
     // The end of the match and the result screen's actions.
     public MatchOutcome? LastOutcome => _finish.LastOutcome;
     public MatchOutcome Record() => _finish.Record();

@@ -12,6 +12,9 @@ internal sealed class FeedbackKit(MatchSceneRoot root)
 {
     private static readonly Color SmokeColor = new(0.95f, 0.90f, 0.80f, 0.8f);
 
+    // How far to the side of a fighter, in metres, a text still speaks of it (a shield stands in front of its bearer).
+    private const float Reach = 2.5f;
+
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
 
     public MatchSceneRoot Root { get; } = root;
@@ -34,7 +37,33 @@ internal sealed class FeedbackKit(MatchSceneRoot root)
 
     public void Text(Vector2 at, string key, Color colour, float size, float life) => Say(at, Loc.T(key), colour, size, life);
 
-    public void Say(Vector2 at, string text, Color colour, float size, float life) => Root.Numbers?.Show(at, text, colour, size, life);
+    /// <summary>A floating text; every text over or beside one fighter joins that fighter's stack, so none overlaps another.</summary>
+    public void Say(Vector2 at, string text, Color colour, float size, float life) => Root.Numbers?.Show(at, text, colour, size, life, Near(at));
+
+    // The fighter on stage a text at this point speaks of: the nearest one whose body, or the room above its head,
+    // stands within reach of it; -1 when none does.
+    private int Near(Vector2 at)
+    {
+        if (Root.Roster is not { } roster)
+        {
+            return -1;
+        }
+        var (best, bestD) = (-1, Reach);
+        for (var i = 0; i < roster.Count; i++)
+        {
+            if (!roster.Visible(i))
+            {
+                continue;
+            }
+            roster.Bounds(i, out var x, out var feetY, out var topY);
+            var d = MathF.Abs(at.X - x);
+            if (d <= bestD && at.Y >= feetY - 1 && at.Y <= topY + 3)
+            {
+                (best, bestD) = (i, d);
+            }
+        }
+        return best;
+    }
 
     /// <summary>
     /// The point raised, when needed, so that a text there stands at least the given UI units above one at

@@ -22,6 +22,7 @@ public sealed class HudScreen : UiScreen
     private float _t;
     private int _settingsSig;
     private bool _rebuild;
+    private UiElement? _pause;
 
     public HudScreen(MatchSceneRoot root)
     {
@@ -56,6 +57,8 @@ public sealed class HudScreen : UiScreen
 
     internal UiElement? CountersBox => _captions.CountersBox;
 
+    internal UiElement? PauseButton => _pause;
+
     /// <summary>The tip tray and the ability block where they stand on a screen of this size in pixels.</summary>
     public HudCorners Corners(Vector2 screen) => default(HudCorners).With(_tray.Block, screen).With(_ability.Block, screen);
 
@@ -77,7 +80,8 @@ public sealed class HudScreen : UiScreen
         var scale = big ? 1.15f : 1;
         var top = UiKit.TopBand(UiKit.Rect(root, "Top"), 12, 110, 12, 12);
         var pause = Button3D.Create(top, "Pause", new Color(1, 1, 1, 0.92f), new Color(0, 0, 0, 0.18f), 14, 4, 3);
-        UiKit.TopLeft(pause.Node.Get<UiElement>()!, 0, 0, 44, 44);
+        _pause = pause.Node.Get<UiElement>()!;
+        UiKit.TopLeft(_pause, 0, 0, 44, 44);
         pause.Node.Scale = new Vector2(scale);
         pause.AddIcon(Icons.Pause, 22, HudLook.Navy);
         pause.OnClick(_r.PauseGame);

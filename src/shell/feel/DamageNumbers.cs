@@ -5,15 +5,23 @@ using Larkspire.Engine.Ui;
 
 namespace Larkspire.Shell;
 
-/// <summary>Floating texts over the match from a ring of 24 labels: each follows its world point, rises and fades.</summary>
+/// <summary>
+/// Floating texts over the match from a ring of 24 labels: each follows its world point, rises and fades. Texts
+/// shown on one stack (one fighter's call-outs) never overlap: while any of them floats, the next one is anchored
+/// at the same world point and stands a line above the highest, in UI units, so the gap holds however the view zooms.
+/// </summary>
 public sealed class DamageNumbers : Component
 {
     public const int Pool = 24;
     public const float Rise = 34;
 
+    /// <summary>Centre to centre, two stacked texts stand this share of the sum of their sizes apart.</summary>
+    public const float Line = 0.55f;
+
     private readonly UiLabel[] _labels = new UiLabel[Pool];
     private readonly Vector2[] _world = new Vector2[Pool];
-    private readonly float[] _life = new float[Pool], _max = new float[Pool], _rise = new float[Pool];
+    private readonly float[] _life = new float[Pool], _max = new float[Pool], _rise = new float[Pool], _lift = new float[Pool];
+    private readonly int[] _stack = new int[Pool];
     private UiElement? _layer;
     private Camera? _cam;
     private int _next;
@@ -36,17 +44,48 @@ public sealed class DamageNumbers : Component
 
     public void SetCamera(Camera? cam) => _cam = cam;
 
-    public void Show(Vector2 world, string text, Color color, float size, float life)
+    public void Show(Vector2 world, string text, Color color, float size, float life) => Show(world, text, color, size, life, -1);
+
+    /// <summary>A text on a stack (0 or more), raised over the stack's other texts while they float; -1 stacks nothing.</summary>
+    public void Show(Vector2 world, string text, Color color, float size, float life, int stack)
     {
         var slot = _next;
         _next = (slot + 1) % Pool;
+        // The slot is taken first, so a text it still held is no longer part of any stack.
+        _life[slot] = 0;
+        var lift = stack >= 0 ? Stack(stack, size, ref world) : 0;
         var label = _labels[slot];
         (label.Text, label.Color, label.Size) = (text, color, size);
         label.Node.Active = true;
         label.Node.SiblingIndex = Pool - 1;
-        (_world[slot], _life[slot], _max[slot], _rise[slot]) = (world, life, life, 0);
+        (_world[slot], _life[slot], _max[slot], _rise[slot], _lift[slot], _stack[slot]) = (world, life, life, 0, lift, stack);
         Place(slot);
     }
+
+    // How far above the stack's anchor a new text of this size stands, moving its world point to the anchor.
+    private float Stack(int stack, float size, ref Vector2 world)
+    {
+        var found = false;
+        var (anchor, lift) = (world, 0f);
+        for (var i = 0; i < Pool; i++)
+        {
+            if (_life[i] <= 0 || _stack[i] != stack)
+            {
+                continue;
+            }
+            if (!found)
+            {
+                (found, anchor) = (true, _world[i]);
+                lift = Local(world).Y - Local(anchor).Y;
+            }
+            lift = MathF.Max(lift, _lift[i] + _rise[i] + Line * (_labels[i].Size + size));
+        }
+        world = anchor;
+        return found ? lift : 0;
+    }
+
+    private Vector2 Local(Vector2 world) =>
+        _cam is { IsDestroyed: false } cam && _layer is not null && _layer.ScreenToLocal(cam.WorldToScreen(world), out var local) ? local : Vector2.Zero;
 
     public void Clear()
     {
@@ -86,7 +125,7 @@ public sealed class DamageNumbers : Component
         var label = _labels[i];
         if (_layer.ScreenToLocal(cam.WorldToScreen(_world[i]), out var local))
         {
-            label.Element.AnchoredPosition = local + new Vector2(0, _rise[i]);
+            label.Element.AnchoredPosition = local + new Vector2(0, _rise[i] + _lift[i]);
         }
         var e = _max[i] - _life[i];
         var scale = e < 0.3f ? 0.3f + 0.7f * Math.Clamp(Ease.Evaluate(EaseType.OutBack, e / 0.3f), 0, 1) : 1;
