@@ -119,6 +119,42 @@ public sealed class HudTests
         Assert.Equal(Loc.T("hud_training"), hud.Label);
     }
 
+    [Theory]
+    [InlineData(GameMode.Campaign, 1, true)]
+    [InlineData(GameMode.Campaign, 2, false)]
+    [InlineData(GameMode.QuickDuel, 1, false)]
+    [InlineData(GameMode.TwoPlayer, 1, false)]
+    [InlineData(GameMode.Daily, 1, false)]
+    [InlineData(GameMode.Training, 1, true)]
+    [InlineData(GameMode.Survival, 1, false)]
+    public void The_turn_timer_shows_its_real_value_from_the_huds_first_frame_to_the_first_aim(GameMode mode, int level, bool stopped)
+    {
+        var series = mode == GameMode.TwoPlayer ? new PvpSeries(new PvpSettings()) : null;
+        using var game = new MatchGame(new MatchRequest { Mode = mode, Level = level, Day = 20500, Series = series, Seed = 5 });
+        var timer = game.Root.Hud!.Timer;
+        var expected = stopped ? "\u221E" : HudLook.Number((int)Math.Ceiling(game.M.TurnTimeLeft));
+        var shown = new List<string> { timer.Text };
+        var end = game.Runner.Time + 30;
+        while (!(game.Root.Aiming && game.Root.Drag?.Allowed == true) && game.Runner.Time < end)
+        {
+            if (game.Root.Ui.TopModal is Screens.IdeaCardModal)
+            {
+                game.Runner.Run(0.4);
+                game.Runner.Click("GotIt");
+            }
+            if (game.Root.AwaitingHandover)
+            {
+                game.Runner.Run(0.8);
+                game.Runner.Click("Ready");
+            }
+            game.Runner.Step();
+            shown.Add(timer.Text);
+        }
+        Assert.True(game.Root.Aiming);
+        Assert.Equal([expected], shown.Distinct());
+        Assert.Equal(stopped, game.Root.TimerSeconds < 0);
+    }
+
     [Fact]
     public void A_drag_shows_the_power_and_angle_and_letting_go_hides_them_in_the_same_frame()
     {

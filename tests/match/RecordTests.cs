@@ -30,4 +30,28 @@ public sealed class RecordTests
         Assert.NotEqual(99UL, quick.Root.Session!.Request.Seed);
         Assert.False(quick.Root.Session.Request.Assist);
     }
+
+    [Fact]
+    public void When_both_archers_are_down_the_winners_side_is_framed_and_cheered_without_a_dance()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 4 });
+        Assert.True(game.UntilAim());
+        var (m, roster) = (game.M, game.Root.Roster!);
+        m.GetFighter(0).Hp = 0;
+        m.GetFighter(1).Hp = 0;
+        m.EndByGoal(0);
+        var from = game.Runner.Sounds.Count;
+        game.Root.Run(game.Root.Finish.Play());
+        game.Runner.Run(2.4);
+        roster.Bounds(0, out var x, out _, out _);
+        Assert.Equal(x, game.Root.Rig.Goal.X, 0.5f);
+        game.Runner.Run(3);
+
+        Assert.All([0, 1], i => Assert.Equal(Views.Archers.ArcherView.Mode.KnockedOut, roster.View(i)!.CurrentMode));
+        var sounds = game.Runner.Sounds.Skip(from).Select(s => s.Clip).ToList();
+        Assert.Single(sounds, c => c.StartsWith(SoundId.Cheer, StringComparison.Ordinal));
+        Assert.Equal(7, sounds.Count(c => c.StartsWith(SoundId.BubblePop, StringComparison.Ordinal)));
+        Assert.True(game.Runner.RunUntil(() => game.Root.CurrentPhase == MatchSceneRoot.Phase.Result, 3));
+        Assert.True(game.Root.LastOutcome!.Won);
+    }
 }

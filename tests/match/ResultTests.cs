@@ -54,4 +54,27 @@ public sealed class ResultTests
         game.Runner.Run(1.0);
         Assert.Equal(2, game.Runner.Sounds.Count(s => s.Clip.StartsWith("sfx_badge", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData(25, 3)]
+    [InlineData(250, 10)]
+    public void Each_earned_star_sounds_once_it_has_grown_and_the_coins_fly_one_for_every_ten_from_three_to_ten(int coins, int flown)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 4 });
+        Assert.True(game.UntilAim());
+        var outcome = new MatchOutcome { Mode = GameMode.Campaign, Won = true, Title = "Victory!", ShowStars = true, Stars = 2, PreviousStars = 1, Coins = coins };
+        var (from, start) = (game.Runner.Sounds.Count, game.Runner.Time);
+        game.Root.Ui.ResetTo(new ResultScreen(game.Root, outcome));
+        game.Runner.Run(4);
+        var played = game.Runner.Sounds.Skip(from).ToList();
+
+        // Star i starts to grow at 0.3 + 0.25 i s and has grown 0.45 s later; the third, not earned, stays silent.
+        var stars = played.Where(p => p.Clip.StartsWith("sfx_star", StringComparison.Ordinal)).ToList();
+        Assert.Equal([SoundId.Star1, SoundId.Star2], stars.Select(p => p.Clip[..SoundId.Star1.Length]));
+        Assert.InRange(stars[0].At - start, 0.74, 0.8);
+        Assert.InRange(stars[1].At - start, 0.99, 1.05);
+
+        // The pill's own coin sound, then one as each flown coin lands.
+        Assert.Equal(1 + flown, played.Count(p => p.Clip.StartsWith(SoundId.Coin, StringComparison.Ordinal)));
+    }
 }

@@ -51,15 +51,54 @@ public sealed class SessionTests : IDisposable
     [Fact]
     public void Two_player_rounds_count_only_the_first_side_and_a_chain_on_the_player_is_damage_taken()
     {
-        var series = new PvpSeries(new PvpSettings());
+        var series = new PvpSeries(new PvpSettings { Arena = "fence", Archer2 = "electric" });
         var s = new MatchSession(new MatchRequest { Mode = GameMode.TwoPlayer, Series = series, Seed = 100 });
         Assert.True(s.IsHuman(0) && s.IsHuman(1));
-        var first = s.Match.Setup.Seed;
+        Assert.Equal(100UL + 7919, s.Match.Setup.Seed);
         s.NextRound();
-        Assert.NotEqual(first, s.Match.Setup.Seed);
-        var side = s.Match.CurrentSide;
-        Assert.True(s.Shoot(new ShotInput(30, 0.6, ArrowTip.Normal, false)).Accepted);
-        Assert.Equal(side == 0 ? 1 : 0, s.ArrowsUsed);
+        Assert.Equal(100UL + 2 * 7919, s.Match.Setup.Seed);
+
+        var m = s.Match;
+        if (m.CurrentSide == 0)
+        {
+            Assert.True(s.Shoot(new ShotInput(60, 0.2, ArrowTip.Normal, false)).Accepted);
+            Assert.Equal(1, s.ArrowsUsed);
+            m.Tick(0.01);
+        }
+        Assert.Equal(1, m.CurrentSide);
+        var used = s.ArrowsUsed;
+
+        // The electric archer hits the fence with the player a step behind it: the chain jumps to the player.
+        var fence = m.PropShapeAt(Enumerable.Range(0, m.PropCount).Single(i => m.GetProp(i).Kind == PropKind.Wall), m.Clock).Center;
+        m.GetFighter(0).Feet = new Vec2(fence.X - 1.2, m.GetFighter(0).Feet.Y);
+        var shooter = m.CurrentFighter;
+        Assert.True(s.Shoot(TargetAim.At(m, shooter, fence + new Vec2(0, 0.3), ArrowTip.Normal)).Accepted);
+        Assert.Contains(m.Events, e => e.Kind == MatchEventKind.ChainHit && e.Fighter == 0 && e.Amount >= 1);
+        Assert.DoesNotContain(m.Events, e => e.Kind == MatchEventKind.Hit && e.Fighter == 0);
+        Assert.True(s.TookDamage);
+        Assert.Equal((used, 0), (s.ArrowsUsed, s.Hits));
+    }
+
+    [Fact]
+    public void Each_mode_names_the_arena_it_plays()
+    {
+        var picked = new MatchSession(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 3 });
+        Assert.Contains(picked.ArenaId, ArenaCatalog.QuickDuelArenas);
+        Assert.Equal(picked.Quick!.ArenaId, picked.ArenaId);
+        Assert.Equal("fence", new MatchSession(new MatchRequest { Mode = GameMode.QuickDuel, ArenaId = "fence", Seed = 3 }).ArenaId);
+        Assert.Equal("level7", new MatchSession(new MatchRequest { Mode = GameMode.Campaign, Level = 7 }).ArenaId);
+        var series = new PvpSeries(new PvpSettings { Arena = "crates" });
+        Assert.Equal("crates", new MatchSession(new MatchRequest { Mode = GameMode.TwoPlayer, Series = series, Seed = 3 }).ArenaId);
+        Assert.Equal("meadow", new MatchSession(new MatchRequest { Mode = GameMode.Daily, Day = 20500 }).ArenaId);
+        Assert.Equal("meadow", new MatchSession(new MatchRequest { Mode = GameMode.Training }).ArenaId);
+
+        var survival = new MatchSession(new MatchRequest { Mode = GameMode.Survival, Seed = 9 });
+        for (var wave = 1; wave <= 4; wave++)
+        {
+            Assert.Equal(survival.Survival!.ArenaId, survival.ArenaId);
+            Assert.Contains(survival.ArenaId, ArenaCatalog.QuickDuelArenas);
+            survival.NextRound();
+        }
     }
 
     [Theory]

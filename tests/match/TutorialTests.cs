@@ -16,7 +16,17 @@ public sealed class TutorialTests
         Assert.InRange(coach.BubbleWidth, 220, 520);
         Assert.Equal(-1, game.Root.TimerSeconds);
         Assert.True(game.UntilAim());
-        game.Shoot(35, 0.8, game.M.CurrentFighter.Facing);
+
+        // The shot by hand: a short pull asks for power, a long one to let go, and letting go is praised.
+        var display = game.Runner.Platform.Display;
+        var from = new System.Numerics.Vector2(display.Width * 0.5f, display.Height * 0.55f);
+        var pull = game.Root.Drag!.PullFor(35, 0.8, game.M.CurrentFighter.Facing);
+        game.Runner.Press(from).Step();
+        game.Runner.MoveTo(from + pull * 0.25f).Step().Step();
+        Assert.Equal((TutorialOverlay.Step.Pull, Loc.T("tut_power")), (coach.Current, coach.Text));
+        game.Runner.MoveTo(from + pull).Step().Step();
+        Assert.Equal((TutorialOverlay.Step.Release, Loc.T("tut_release")), (coach.Current, coach.Text));
+        game.Runner.Release().Step().Step();
         Assert.Equal(TutorialOverlay.Step.Shot, coach.Current);
         Assert.Equal(Loc.T("tut_nice"), coach.Text);
         game.Runner.Run(2.4);

@@ -9,7 +9,9 @@ public sealed class FlightTests
     {
         var output = new List<ArrowPath>();
         var acc = Ballistics.Acceleration(0, 1, Cfg, 1);
-        FlightSimulator.Simulate(new Vec2(0, 1), velocity, acc, split, splitSpread, Cfg, props ?? new PropConfig(), world, arena, -1, 0, output, launchCount, launchSpread);
+        FlightSimulator.Simulate(origin: new Vec2(0, 1), velocity, acceleration: acc, splitCount: split,
+            splitSpreadDeg: splitSpread, cfg: Cfg, props: props ?? new PropConfig(), world, arena, ignoreOwner: -1, clock: 0,
+            output, launchCount, launchSpreadDeg: launchSpread);
         return output;
     }
 
@@ -116,7 +118,9 @@ public sealed class FlightTests
         world.AddProp(0, Shape.Box(new Vec2(0, -0.5), new Vec2(60, 0.5)), default, true, 0);
         var cfg = new ShotConfig { MaxFlightSeconds = 0.01 };
         var output = new List<ArrowPath>();
-        FlightSimulator.Simulate(new Vec2(0, 0.152), new Vec2(0, -10), new Vec2(0, -18), 0, 0, cfg, new PropConfig(), world, new ArenaLayout(), -1, 0, output, 1, 0);
+        FlightSimulator.Simulate(origin: new Vec2(0, 0.152), velocity: new Vec2(0, -10), acceleration: new Vec2(0, -18),
+            splitCount: 0, splitSpreadDeg: 0, cfg, props: new PropConfig(), world, arena: new ArenaLayout(), ignoreOwner: -1,
+            clock: 0, output, launchCount: 1, launchSpreadDeg: 0);
         Assert.Equal(2, output.Count);
         Assert.Equal(ContactKind.Bounce, output[0].Contact);
         Assert.True(output[0].EndTime >= 0.01);

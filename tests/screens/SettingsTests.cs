@@ -19,18 +19,30 @@ public sealed class SettingsTests
     public void Dragging_a_volume_follows_live_and_the_release_stores_it_once()
     {
         using var game = Open();
+        var files = game.Runner.Platform.Data;
+        int? Written() => files.Exists(SaveSystem.FileName) ? SaveCodec.FromJson(files.ReadText(SaveSystem.FileName)).Settings.Music : null;
+        var stored = Written();
         var changes = 0;
         GameEvents.SettingsChanged += () => changes++;
         var bar = Shown.Named(game.Ui.Canvas.Node, "Slider")[0].Children.Single(c => c.Get<SliderBar>() is not null).Get<UiElement>()!;
         var (left, right) = (bar.ToScreen(new System.Numerics.Vector2(bar.Rect.X + 1, 0)), bar.ToScreen(new System.Numerics.Vector2(bar.Rect.X + bar.Rect.Width * 0.3f, 0)));
         game.Runner.Press(bar.ToScreen(bar.Rect.Center)).Step();
-        game.Runner.MoveTo(right).Step();
+        game.Runner.MoveTo(right).Step().Step();
+
+        // While dragging, the label and the volume follow without the event or a write.
+        var live = game.Save.Settings.Music;
+        Assert.InRange(live, 25, 35);
+        Assert.Contains(Loc.F("set_music", live), Shown.Texts(game.Ui.Canvas.Node));
         Assert.Equal(0, changes);
+        Assert.Equal(stored, Written());
+
         game.Runner.MoveTo(left).Step().Release().Step();
         Assert.Equal(1, changes);
-        Assert.InRange(game.Save.Settings.Music, 0, 3);
-        Assert.Contains(Loc.F("set_music", game.Save.Settings.Music), Shown.Texts(game.Ui.Canvas.Node));
-        Assert.True(ServiceLocator.Save!.IsDirty || game.Save.Settings.Music <= 3);
+        var released = game.Save.Settings.Music;
+        Assert.InRange(released, 0, 3);
+        Assert.Contains(Loc.F("set_music", released), Shown.Texts(game.Ui.Canvas.Node));
+        // The release marked the save changed: it was written at the end of that frame.
+        Assert.Equal(released, Written());
     }
 
     [Fact]

@@ -57,6 +57,11 @@ public sealed class AudioTests
         ServiceLocator.Audio.Sting(SoundId.StingVictory);
         ServiceLocator.Audio.Burning(true);
         Assert.DoesNotContain(game.Platform.FakeAudio.Voices, v => v.IsPlaying);
+
+        // A sound that arrives later is not seen: the missing one was looked up once and remembered.
+        game.Platform.AddContent("Audio/Generated/sfx_cheer.wav", Wav.Silence());
+        ServiceLocator.Audio.Play(SoundId.Cheer);
+        Assert.DoesNotContain(game.Platform.FakeAudio.Voices, v => v.IsPlaying);
     }
 
     [Fact]

@@ -104,6 +104,61 @@ public sealed class SaveFileTests
         Assert.True(folder.Files.ContainsKey(Save));
     }
 
+    /// <summary>
+    /// The platform's one-step replace refused in each way it can be: the write is done by hand. When a step of that
+    /// is refused too, the old save stays whole, the temporary file goes, the log says why, and the next change
+    /// writes. Only a refusal after the old save was copied aside leaves the backup holding that copy.
+    /// </summary>
+    [Theory]
+    [InlineData("io")]
+    [InlineData("access")]
+    [InlineData("other")]
+    public void Any_refused_replace_falls_back_and_a_refused_fallback_keeps_the_old_save(string kind)
+    {
+        Exception replaceError = kind switch
+        {
+            "io" => new IOException("The process cannot access the file because it is being used by another process."),
+            "access" => new UnauthorizedAccessException("Access to the path 'save.json' is denied."),
+            _ => new PlatformNotSupportedException("No one-step replace here."),
+        };
+        (string? Refused, string Backup)[] cases =
+        [
+            (null, Doc(100)),
+            ("Copy save.json", Doc(50)),
+            ("Delete save.json", Doc(100)),
+            ("Move save.json.tmp", Doc(100)),
+        ];
+        foreach (var (refused, backup) in cases)
+        {
+            var folder = new MemoryFolder { Files = { [Save] = Doc(100), [Bak] = Doc(50) } };
+            folder.Refuse["Replace save.json"] = replaceError;
+            var log = new ListLog();
+            var save = new SaveSystem(folder, log);
+            save.Load();
+            if (refused is not null)
+            {
+                folder.Refuse[refused] = new UnauthorizedAccessException("Access to the path is denied.");
+            }
+            save.Data!.Coins = 200;
+            save.SaveNow();
+
+            Assert.Equal(refused is null ? Doc(200) : Doc(100), folder.Files[Save]);
+            Assert.Equal(backup, folder.Files[Bak]);
+            Assert.False(folder.Files.ContainsKey(Tmp), $"{refused} left the temporary file");
+            Assert.Equal(refused is null ? [] : ["Save write failed: Access to the path is denied."], log.Warnings);
+            Assert.False(save.IsDirty);
+
+            if (refused is not null)
+            {
+                folder.Refuse.Remove(refused);
+                save.Data.Coins = 300;
+                save.MarkDirty();
+                save.FlushIfDirty();
+                Assert.Equal((Doc(300), Doc(100)), (folder.Files[Save], folder.Files[Bak]));
+            }
+        }
+    }
+
     [Fact]
     public void Saving_before_loading_does_nothing()
     {

@@ -102,5 +102,5 @@ internal static class LayoutMath
 
     // Stretched children with no explicit size take equal shares of the room.
     private static AxisNeed Effective(in AxisNeed need, bool stretchChildren) =>
-        stretchChildren && !need.Explicit ? new AxisNeed(0, 0, 1) : need;
+        stretchChildren && !need.Explicit ? new AxisNeed(min: 0, preferred: 0, flex: 1) : need;
 }

@@ -18,14 +18,7 @@ public static class ArrowLooks
         AbilityKind.ClusterBomb => "arrow_bomb",
         AbilityKind.ThornVolley => "arrow_thorn",
         AbilityKind.RainOfLeaves => "arrow_leaf",
-        _ => TipSprite(tip),
-    };
-
-    private static string TipSprite(ArrowTip tip) => tip switch
-    {
-        ArrowTip.Normal => "arrow_normal", ArrowTip.Fire => "arrow_fire", ArrowTip.Electric => "arrow_electric",
-        ArrowTip.Split => "arrow_split", ArrowTip.Bomb => "arrow_bomb", ArrowTip.Heavy => "arrow_heavy",
-        ArrowTip.Ice => "arrow_ice", ArrowTip.Poison => "arrow_poison", _ => "arrow_normal",
+        _ => TipLooks.Of(tip).Sprite,
     };
 
     public static Color ElementGlow(ArrowTip tip, string spriteId) => tip switch
@@ -68,25 +61,25 @@ public static class ArrowLooks
         switch (tip)
         {
             case ArrowTip.Fire:
-                fx.Emit(Fx(0, "flame"), at + 0.05f * b, 0.6f * b + new Vector2(0, 0.8f), life: 0.25f, 0.2f, 0.05f,
+                fx.Emit(Fx(0, "flame"), at + 0.05f * b, 0.6f * b + new Vector2(0, 0.8f), life: 0.25f, size0: 0.2f, size1: 0.05f,
                     new(1, 0.8f, 0.3f, 1), new(1, 0.3f, 0.1f, 0), gravity: -1, drag: 1, spin: fx.Range(-90, 90), order: 599);
                 break;
             case ArrowTip.Electric:
                 fx.Emit(Fx(1, "spark"), at + new Vector2(fx.Range(-0.1f, 0.1f), fx.Range(-0.1f, 0.1f)),
-                    new Vector2(fx.Range(-1, 1), fx.Range(-1, 1)), life: 0.14f, 0.18f, 0.04f,
+                    new Vector2(fx.Range(-1, 1), fx.Range(-1, 1)), life: 0.14f, size0: 0.18f, size1: 0.04f,
                     new(0.8f, 1, 1, 1), new(0.25f, 0.88f, 0.95f, 0), gravity: 0, drag: 0, spin: 400, order: 601);
                 break;
             case ArrowTip.Bomb:
-                fx.Emit(Fx(1, "spark"), at + 0.9f * b, b + new Vector2(0, 0.5f), life: 0.2f, 0.14f, 0.02f,
+                fx.Emit(Fx(1, "spark"), at + 0.9f * b, b + new Vector2(0, 0.5f), life: 0.2f, size0: 0.14f, size1: 0.02f,
                     new(1, 0.9f, 0.4f, 1), new(1, 0.4f, 0.1f, 0), gravity: 2, drag: 0, spin: 300, order: 601);
                 break;
             case ArrowTip.Ice:
-                fx.Emit(Fx(2, "puff"), at + 0.35f * b, 0.4f * b, life: 0.35f, 0.1f, 0.3f,
+                fx.Emit(Fx(2, "puff"), at + 0.35f * b, 0.4f * b, life: 0.35f, size0: 0.1f, size1: 0.3f,
                     new(0.85f, 0.96f, 1, 0.55f), new(0.85f, 0.96f, 1, 0), gravity: 0, drag: 1.2f, spin: 30, order: 597);
                 break;
             case ArrowTip.Poison:
-                fx.Emit(Fx(3, "bubble_small"), at + 0.35f * b, new Vector2(fx.Range(-0.3f, 0.3f), 0.6f), life: 0.45f, 0.08f, 0.12f,
-                    new(0.6f, 1, 0.4f, 0.9f), new(0.6f, 1, 0.4f, 0), gravity: -0.5f, drag: 0.5f, spin: 0, order: 599);
+                fx.Emit(Fx(3, "bubble_small"), at + 0.35f * b, new Vector2(fx.Range(-0.3f, 0.3f), 0.6f), life: 0.45f,
+                    size0: 0.08f, size1: 0.12f, new(0.6f, 1, 0.4f, 0.9f), new(0.6f, 1, 0.4f, 0), gravity: -0.5f, drag: 0.5f, spin: 0, order: 599);
                 break;
         }
     }
@@ -96,11 +89,12 @@ public static class ArrowLooks
         if (trailId.Contains("sparkle", StringComparison.Ordinal) && fx.Rand01() < 0.6f)
         {
             fx.Emit(Fx(4, "star"), back + new Vector2(fx.Range(-0.08f, 0.08f), fx.Range(-0.08f, 0.08f)), new Vector2(0, -0.3f),
-                life: 0.4f, 0.14f, 0.02f, new(1, 0.92f, 0.45f, 1), new(1, 1, 1, 0), gravity: 0, drag: 0, spin: 200, order: 599);
+                life: 0.4f, size0: 0.14f, size1: 0.02f, new(1, 0.92f, 0.45f, 1), new(1, 1, 1, 0), gravity: 0, drag: 0, spin: 200,
+                    order: 599);
         }
         if (trailId.Contains("comet", StringComparison.Ordinal))
         {
-            fx.Emit(Fx(5, "glow"), back, Vector2.Zero, life: 0.25f, 0.5f, 0.1f,
+            fx.Emit(Fx(5, "glow"), back, Vector2.Zero, life: 0.25f, size0: 0.5f, size1: 0.1f,
                 new(0.6f, 0.85f, 1, 0.5f), new(0.22f, 0.74f, 0.97f, 0), gravity: 0, drag: 0, spin: 0, order: 598);
         }
     }

@@ -59,8 +59,11 @@ internal sealed class MatchFinish(MatchSceneRoot root)
                 view.Victory();
             }
         }
+        // A blast can down both archers, and the rules still give the shooter the win. The player must see who won:
+        // the winner's side is framed and gets its cheer and fireworks even when its archer is down, who does not
+        // dance (the pose above is for the standing). Without a winner a downed archer gets nothing.
         var hero = roster.VisibleOnSide(side);
-        if (hero >= 0 && m.GetFighter(hero).IsAlive)
+        if (hero >= 0 && (m.GetFighter(hero).IsAlive || winner >= 0))
         {
             roster.Bounds(hero, out var x, out var feetY, out var topY);
             root.Framing.FrameFinish(x - 4, x + 4, feetY, topY + 2.5f, 0.6f);

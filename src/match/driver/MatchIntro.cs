@@ -13,6 +13,9 @@ internal sealed class MatchIntro(MatchSceneRoot root)
     /// <summary>False from the start of a round until its banners and cards are done; nobody may drag before.</summary>
     public bool Started { get; private set; }
 
+    /// <summary>The coaching this round's intro will open is still to come: the timer already shows it stopped.</summary>
+    public bool CoachingAhead => !Started && Coaches();
+
     public IEnumerator<Wait?> Play()
     {
         Started = false;
@@ -51,10 +54,14 @@ internal sealed class MatchIntro(MatchSceneRoot root)
             yield return Wait.Seconds(1.1f);
         }
         Started = true;
-        if (session.Mode == GameMode.Campaign && root.Request.Level == 1 && ServiceLocator.Profile?.Data.TutorialDone == false)
+        if (Coaches())
         {
             root.Tutorial = TutorialOverlay.Create(root.Overlay, root);
         }
         root.Turns.BeginTurn();
     }
+
+    // The first level is coached until the player has finished the coaching once.
+    private bool Coaches() =>
+        root.Session?.Mode == GameMode.Campaign && root.Request.Level == 1 && ServiceLocator.Profile?.Data.TutorialDone == false;
 }

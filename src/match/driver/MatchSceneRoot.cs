@@ -229,7 +229,7 @@ public sealed class MatchSceneRoot : Component
     public bool InFlight => CurrentPhase is Phase.Flight or Phase.Resolve;
     public bool IsOverPhase => CurrentPhase is Phase.Over or Phase.Result;
     public bool TutorialActive => Tutorial is not null;
-    public float TimerSeconds => Session is null || Session.Mode == GameMode.Training || Tutorial is not null
+    public float TimerSeconds => Session is null || Session.Mode == GameMode.Training || Tutorial is not null || _intro.CoachingAhead
         ? -1 : (float)Math.Max(0, M.TurnTimeLeft);
     public int LabelKey => _texts.LabelKey;
     public string TurnLabel => _texts.TurnLabel;

@@ -20,7 +20,7 @@ internal sealed class PlayerControls(MatchSceneRoot root)
         var f = root.M.CurrentFighter;
         if (!f.HasAmmo(tip))
         {
-            root.Ui.Toast(Loc.F("tip_no_ammo", Loc.T("tipname_" + tip)));
+            root.Ui.Toast(Loc.F("tip_no_ammo", TipLooks.Of(tip).Name));
             return;
         }
         root.SelectedTip = tip;

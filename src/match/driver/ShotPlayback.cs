@@ -83,7 +83,7 @@ internal sealed class ShotPlayback(MatchSceneRoot root)
         {
             if (result.Reason == ShotRejectReason.NoAmmo)
             {
-                root.Ui.Toast(Loc.F("tip_no_ammo", Loc.T("tipname_" + input.Tip)));
+                root.Ui.Toast(Loc.F("tip_no_ammo", TipLooks.Of(input.Tip).Name));
             }
             root.SelectedTip = TipChoice.Fallback(f, ArrowTip.Normal);
             return;

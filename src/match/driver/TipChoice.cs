@@ -16,7 +16,7 @@ public static class TipChoice
         {
             return ArrowTip.Normal;
         }
-        for (var t = ArrowTip.Normal; t <= ArrowTip.Poison; t++)
+        for (var t = ArrowTip.Normal; t <= TipTable.Last; t++)
         {
             if (f.HasAmmo(t))
             {

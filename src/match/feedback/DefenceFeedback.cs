@@ -21,7 +21,7 @@ internal sealed class DefenceFeedback(FeedbackKit kit)
         root.Roster?.SyncLooks(f);
         if (Fx is not null && root.Roster?.View(f) is { } view)
         {
-            _k.Burst("bubble_small", view.ChestWorld, 14, speed: 3, life: 0.7f, size: 0.2f, gravity: 1, upBias: 1, BubbleBits);
+            _k.Burst("bubble_small", view.ChestWorld, n: 14, speed: 3, life: 0.7f, size: 0.2f, gravity: 1, upBias: 1, BubbleBits);
             Ring(view.ChestWorld, Sky, 1.3f, 0.3f);
         }
         var absorbed = e.Kind == MatchEventKind.BubbleAbsorbed;
@@ -43,7 +43,7 @@ internal sealed class DefenceFeedback(FeedbackKit kit)
             var head = view.HeadWorld;
             fx.Emit(_k.S("helmet"), head + new Vector2(0, 0.25f), new Vector2(-2.5f * Facing(_k.M, f), 5), life: 1.2f, size0: 0.5f, size1: 0.5f,
                 Color.White, new Color(1, 1, 1, 0), gravity: 14, drag: 0, spin: 540, order: 900, alignToVelocity: false, stretch: 1);
-            _k.Burst("spark", head, 8, speed: 3, life: 0.3f, size: 0.14f, gravity: 0, upBias: 0, MetalSparks);
+            _k.Burst("spark", head, n: 8, speed: 3, life: 0.3f, size: 0.14f, gravity: 0, upBias: 0, MetalSparks);
         }
         _k.Text(_k.Above(f, 0.55f), "hud_helmet", Color.White, 24, 1.2f);
         Feedback.Sound(SoundId.HitMetal);
@@ -59,7 +59,7 @@ internal sealed class DefenceFeedback(FeedbackKit kit)
         _k.Splinters(p, 5);
         if (metal)
         {
-            _k.Burst("spark", p, 8, speed: 3, life: 0.3f, size: 0.14f, gravity: 0, upBias: 0, MetalSparks);
+            _k.Burst("spark", p, n: 8, speed: 3, life: 0.3f, size: 0.14f, gravity: 0, upBias: 0, MetalSparks);
         }
         _k.Text(p + new Vector2(0, 0.4f), "hud_blocked", Color.White, 22, 1.2f);
         Feedback.Sound(metal ? SoundId.HitMetal : SoundId.HitShield);

@@ -33,7 +33,7 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
             if (Math.Abs(e.Point.Y - centre.Y) <= 0.2)
             {
                 _k.Text(p + new Vector2(0, 0.5f), "tr_bullseye", Gold, 28, 1.2f);
-                _k.Burst("confetti", p, 18, speed: 5, life: 1.1f, size: 0.14f, gravity: 6, upBias: 3, Party);
+                _k.Burst("confetti", p, n: 18, speed: 5, life: 1.1f, size: 0.14f, gravity: 6, upBias: 3, Party);
                 Feedback.Sound(SoundId.Headshot);
                 TimeScaleDriver.HitStop(60);
             }
@@ -48,7 +48,7 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
         {
             view?.FlyOff(_k.Push(e) * 2.5f, 3);
             Arrows?.Hide(e.Arrow);
-            _k.Burst("confetti", p, 20, speed: 5, life: 1.2f, size: 0.14f, gravity: 6, upBias: 3, Party);
+            _k.Burst("confetti", p, n: 20, speed: 5, life: 1.2f, size: 0.14f, gravity: 6, upBias: 3, Party);
             Ring(p, Gold, 0.9f, 0.3f);
             _k.Text(p + new Vector2(0, 0.5f), "hud_target", Gold, 26, 1.2f);
             Feedback.Sound(SoundId.HitWood);
@@ -62,7 +62,7 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
     public void AppleHit(in MatchEvent e, Vector2 p)
     {
         Arena?.Prop(e.Prop)?.FlyOff(_k.Push(e) * 3, 3.5f);
-        _k.Burst("star", p, 12, speed: 4, life: 0.9f, size: 0.2f, gravity: 4, upBias: 1.5f, AppleStars);
+        _k.Burst("star", p, n: 12, speed: 4, life: 0.9f, size: 0.2f, gravity: 4, upBias: 1.5f, AppleStars);
         _k.Text(p + new Vector2(0, 0.5f), "hud_apple", Red, 24, 1.2f);
         Feedback.Sound(SoundId.HitWood);
         Feedback.Sound(SoundId.Coin, 0.8f, 1.2f);
@@ -82,7 +82,7 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
     {
         Arena?.Prop(e.Prop)?.CutRope();
         Arrows?.Hide(e.Arrow);
-        _k.Burst("splinter", p, 5, speed: 2, life: 0.6f, size: 0.14f, gravity: 9, upBias: 1.5f, WoodBits);
+        _k.Burst("splinter", p, n: 5, speed: 2, life: 0.6f, size: 0.14f, gravity: 9, upBias: 1.5f, WoodBits);
         _k.Text(p + new Vector2(0, 0.4f), "hud_rope", Mint, 26, 1.4f);
         Feedback.Sound(SoundId.HitWood, 1, 1.3f);
         Feedback.Sound(SoundId.Cheer, 0.8f);
@@ -96,8 +96,8 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
         Arena?.Prop(e.Prop)?.Vanish();
         Arrows?.Hide(e.Arrow);
         Glow(p, new Color(1, 0.6f, 0.8f, 0.9f), 2.4f, 0.3f);
-        _k.Burst("ice_shard", p, 12, speed: 5, life: 0.7f, size: 0.18f, gravity: 10, upBias: 2, TonicShards);
-        _k.Burst("heart", p, 8, speed: 3, life: 0.9f, size: 0.24f, gravity: -1, upBias: 2, Hearts);
+        _k.Burst("ice_shard", p, n: 12, speed: 5, life: 0.7f, size: 0.18f, gravity: 10, upBias: 2, TonicShards);
+        _k.Burst("heart", p, n: 8, speed: 3, life: 0.9f, size: 0.24f, gravity: -1, upBias: 2, Hearts);
         if (e.Amount <= 0)
         {
             _k.Text(p + new Vector2(0, 0.5f), "hud_full_hp", Mint, 20, 1.1f);
@@ -108,7 +108,7 @@ internal sealed class GoalPropFeedback(FeedbackKit kit)
             root.Hud?.OnHpChanged(f);
             if (Fx is not null && root.Roster?.View(f) is { } view)
             {
-                _k.Burst("heal_plus", view.ChestWorld, 14, speed: 2, life: 1.1f, size: 0.28f, gravity: -2.5f, upBias: 1.5f, HealBits);
+                _k.Burst("heal_plus", view.ChestWorld, n: 14, speed: 2, life: 1.1f, size: 0.28f, gravity: -2.5f, upBias: 1.5f, HealBits);
                 Ring(view.ChestWorld, Mint, 1.2f, 0.5f);
             }
             _k.Say(_k.Above(f, 0.55f), Loc.F("hud_heal", e.Amount), Mint, 28, 1.4f);

@@ -64,7 +64,7 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         _hitsThisShot++;
         if (crit)
         {
-            _k.Burst("star", p, 16, speed: 5, life: 0.7f, size: 0.22f, gravity: 6, upBias: 1.5f, Party);
+            _k.Burst("star", p, n: 16, speed: 5, life: 0.7f, size: 0.22f, gravity: 6, upBias: 1.5f, Party);
             Glow(p, new Color(1, 0.9f, 0.4f, 0.9f), 1.6f, 0.2f);
             Ring(p, Gold, 0.8f, 0.3f);
             top = _k.Clear(_k.Above(f, 0.9f), top, NumberToCall);
@@ -73,11 +73,11 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         }
         else if (e.Zone == HitZone.Body)
         {
-            _k.Burst("dot", p, 12, speed: 4, life: 0.55f, size: 0.12f, gravity: 6, upBias: 1.5f, BodyDots);
+            _k.Burst("dot", p, n: 12, speed: 4, life: 0.55f, size: 0.12f, gravity: 6, upBias: 1.5f, BodyDots);
         }
         else
         {
-            _k.Burst("dot", p, 6, speed: 3, life: 0.45f, size: 0.1f, gravity: 6, upBias: 1, LegDots);
+            _k.Burst("dot", p, n: 6, speed: 3, life: 0.45f, size: 0.1f, gravity: 6, upBias: 1, LegDots);
         }
         if (_hitsThisShot is 2 or 3)
         {
@@ -135,12 +135,12 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         switch (arrow.Path.Contact)
         {
             case ContactKind.Wall:
-                _k.Burst("dot", p, 6, speed: 2.5f, life: 0.4f, size: 0.1f, gravity: 8, upBias: 1, StoneDots);
+                _k.Burst("dot", p, n: 6, speed: 2.5f, life: 0.4f, size: 0.1f, gravity: 8, upBias: 1, StoneDots);
                 Feedback.Sound(SoundId.HitStone);
                 ScreenShake.Add(2);
                 break;
             case ContactKind.Ground:
-                _k.Burst("dot", p, 5, speed: 2, life: 0.45f, size: 0.1f, gravity: 8, upBias: 2, GroundDots);
+                _k.Burst("dot", p, n: 5, speed: 2, life: 0.45f, size: 0.1f, gravity: 8, upBias: 2, GroundDots);
                 Smoke(p, 2, 0.4f, new Color(0.95f, 0.9f, 0.8f, 0.6f));
                 Feedback.Sound(SoundId.HitWood, 0.6f, 0.7f);
                 break;
@@ -153,8 +153,8 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         var f = e.Fighter;
         var at = root.Roster?.View(f) is { } view ? view.ChestWorld : WorldSprites.V2(e.Point);
         root.Roster?.KnockOut(f, MoreOnSide(f));
-        _k.Burst("puff", at, 10, speed: 3, life: 0.9f, size: 0.5f, gravity: 0, upBias: 1, Poof);
-        _k.Burst("star", at + new Vector2(0, 0.4f), 24, speed: 6, life: 1, size: 0.2f, gravity: 5, upBias: 2, Poof);
+        _k.Burst("puff", at, n: 10, speed: 3, life: 0.9f, size: 0.5f, gravity: 0, upBias: 1, Poof);
+        _k.Burst("star", at + new Vector2(0, 0.4f), n: 24, speed: 6, life: 1, size: 0.2f, gravity: 5, upBias: 2, Poof);
         Ring(at, Color.White, 1.8f, 0.4f);
         _k.Text(_k.Above(f, 1.1f), "hud_poof", Pink, 34, 1.4f);
         TimeScaleDriver.SlowMo(0.2f, 1);
@@ -193,7 +193,7 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
             Ring(view.ChestWorld, colour, 1.6f, 0.45f);
             Glow(view.ChestWorld, colour with { A = 0.8f }, 2.4f, 0.35f);
             _castSparks[0] = colour;
-            _k.Burst("spark", view.GripWorld, 12, speed: 3, life: 0.5f, size: 0.18f, gravity: 0, upBias: 0.5f, _castSparks);
+            _k.Burst("spark", view.GripWorld, n: 12, speed: 3, life: 0.5f, size: 0.18f, gravity: 0, upBias: 0.5f, _castSparks);
         }
         _k.Say(_k.Above(f, 0.9f), FeedbackTexts.AbilityTitle(e.Amount) + "!", Gold, 24, 1.3f);
         Feedback.Sound((AbilityKind)e.Amount switch

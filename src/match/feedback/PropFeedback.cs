@@ -30,16 +30,16 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         {
             // A wall that a rope holds is the rope's cage, and clanks.
             case PropKind.Wall when PropView.RopeAbove(m, e.Prop) >= 0:
-                _k.Burst("spark", p, 6, speed: 2.5f, life: 0.3f, size: 0.12f, gravity: 0, upBias: 0, MetalSparks);
+                _k.Burst("spark", p, n: 6, speed: 2.5f, life: 0.3f, size: 0.12f, gravity: 0, upBias: 0, MetalSparks);
                 Feedback.Sound(SoundId.HitMetal, 0.8f, 1.2f);
                 break;
             // Walls taller than 4 m are stone, lower ones wood.
             case PropKind.Wall when 2 * m.PropRestShape(e.Prop).HalfSize.Y > 4:
-                _k.Burst("dot", p, 6, speed: 2.5f, life: 0.4f, size: 0.1f, gravity: 8, upBias: 1, StoneDots);
+                _k.Burst("dot", p, n: 6, speed: 2.5f, life: 0.4f, size: 0.1f, gravity: 8, upBias: 1, StoneDots);
                 Feedback.Sound(SoundId.HitStone);
                 break;
             case PropKind.VineWall:
-                _k.Burst("leaf", p, 8, speed: 3, life: 0.8f, size: 0.2f, gravity: 4, upBias: 1, VineLeaves);
+                _k.Burst("leaf", p, n: 8, speed: 3, life: 0.8f, size: 0.2f, gravity: 4, upBias: 1, VineLeaves);
                 Feedback.Sound(SoundId.HitWood, 0.9f, 0.9f);
                 break;
             default:
@@ -61,7 +61,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
         }
         Arrows?.Hide(e.Arrow);
         Fx?.Burst(_plank ??= ArtLibrary.Get(ArtLibrary.Props, "crate_plank"), at, 6, speed: 5, life: 1, White, size: 0.6f, gravity: 14, upBias: 3, order: 900, spin: 520);
-        _k.Burst("splinter", at, 12, speed: 5, life: 0.8f, size: 0.18f, gravity: 12, upBias: 2, WoodBits);
+        _k.Burst("splinter", at, n: 12, speed: 5, life: 0.8f, size: 0.18f, gravity: 12, upBias: 2, WoodBits);
         Smoke(at, 5, 0.9f);
         Feedback.Sound(SoundId.CrateBreak);
         ScreenShake.Add(4);
@@ -110,7 +110,7 @@ internal sealed class PropFeedback(FeedbackKit kit, TipImpacts impacts)
             _impacts.Boom(p, (float)rules.BarrelRadius, SoundId.BarrelBoom);
         }
         // Replaces the blast's own flash.
-        _k.Flash(new Color(1, 0.9f, 0.7f, 0.35f), 0.15f);
+        _k.Flash(new Color(1, 0.9f, 0.7f, 0.35f), seconds: 0.15f);
         Arrows?.Hide(e.Arrow);
     }
 

@@ -35,7 +35,7 @@ internal sealed class StatusFeedback(FeedbackKit kit)
     public void Stunned(int f)
     {
         _k.Text(_k.Above(f, 0.9f), "hud_stun", Gold, 20, 1.2f);
-        _k.Burst("star", _k.Above(f, 0.1f), 6, speed: 2, life: 0.8f, size: 0.16f, gravity: 0, upBias: 1, StunStars);
+        _k.Burst("star", _k.Above(f, 0.1f), n: 6, speed: 2, life: 0.8f, size: 0.16f, gravity: 0, upBias: 1, StunStars);
     }
 
     public void Frozen(int f)
@@ -73,7 +73,7 @@ internal sealed class StatusFeedback(FeedbackKit kit)
 
     public void RainOfLeaves(Vector2 p)
     {
-        _k.Burst("leaf", p + new Vector2(0, 6), 18, speed: 4, life: 1.6f, size: 0.3f, gravity: 2, upBias: 0, Leaves);
+        _k.Burst("leaf", p + new Vector2(0, 6), n: 18, speed: 4, life: 1.6f, size: 0.3f, gravity: 2, upBias: 0, Leaves);
         Feedback.Sound(SoundId.Storm);
     }
 }

@@ -38,7 +38,7 @@ internal sealed class TipImpacts
         {
             case ArrowTip.Fire:
                 fx.Fireball(p, target >= 0 ? 1.25f : 1);
-                _k.Flash(new Color(1, 0.6f, 0.2f, 0.25f), 0.15f);
+                _k.Flash(new Color(1, 0.6f, 0.2f, 0.25f), seconds: 0.15f);
                 _k.Punch(0.35f);
                 ScreenShake.Add(6);
                 Feedback.Sound(SoundId.FireBurst);
@@ -59,7 +59,7 @@ internal sealed class TipImpacts
                 ScreenShake.Add(3);
                 break;
             case ArrowTip.Ice:
-                _k.Burst("ice_shard", p, 12, speed: 4, life: 0.6f, size: 0.24f, gravity: 8, upBias: 1.5f, IceShards);
+                _k.Burst("ice_shard", p, n: 12, speed: 4, life: 0.6f, size: 0.24f, gravity: 8, upBias: 1.5f, IceShards);
                 Glow(p, new Color(0.8f, 0.95f, 1, 0.8f), 2.2f, 0.3f);
                 Smoke(p, 4, 0.6f, new Color(0.85f, 0.96f, 1, 0.7f));
                 Feedback.Sound(SoundId.Freeze);
@@ -67,7 +67,7 @@ internal sealed class TipImpacts
             case ArrowTip.Poison:
                 fx.Emit(_k.S("poison_cloud"), p, new Vector2(0, 0.3f), life: 1.4f, size0: 0.8f, size1: 1.8f, new Color(0.6f, 1, 0.4f, 0.85f),
                     new Color(0.6f, 1, 0.4f, 0), gravity: 0, drag: 1, spin: 20, order: 898, alignToVelocity: false, stretch: 1);
-                _k.Burst("bubble_small", p, 10, speed: 2, life: 0.9f, size: 0.14f, gravity: -1, upBias: 1, PoisonBubbles);
+                _k.Burst("bubble_small", p, n: 10, speed: 2, life: 0.9f, size: 0.14f, gravity: -1, upBias: 1, PoisonBubbles);
                 Feedback.Sound(SoundId.PoisonCloud);
                 break;
         }
@@ -78,9 +78,9 @@ internal sealed class TipImpacts
         if (Fx is { } fx)
         {
             fx.BigExplosion(p, radius);
-            _k.Burst("splinter", p, 12, speed: 8, life: 1, size: 0.2f, gravity: 14, upBias: 3, WoodBits);
+            _k.Burst("splinter", p, n: 12, speed: 8, life: 1, size: 0.2f, gravity: 14, upBias: 3, WoodBits);
         }
-        _k.Flash(new Color(1, 0.85f, 0.6f, 0.45f), 0.2f);
+        _k.Flash(new Color(1, 0.85f, 0.6f, 0.45f), seconds: 0.2f);
         _k.Punch(0.6f);
         Feedback.Haptic(HapticId.Headshot);
         _k.Text(p + new Vector2(0, 0.8f), "hud_boom", Orange, 30, 1.1f);
@@ -117,7 +117,7 @@ internal sealed class TipImpacts
                 return;
             }
             fx.Lightning(_at, 13, _target >= 0);
-            _k.Flash(new Color(0.85f, 0.95f, 1, 0.75f), 0.22f);
+            _k.Flash(new Color(0.85f, 0.95f, 1, 0.75f), seconds: 0.22f);
             _k.Punch(0.5f);
             ScreenShake.Add(10);
             TimeScaleDriver.HitStop(60);

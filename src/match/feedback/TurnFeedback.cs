@@ -31,7 +31,7 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
             case MatchEventKind.BurnDamage:
                 if (Fx is not null && chest is { } burning)
                 {
-                    _k.Burst("flame", burning, 10, speed: 2, life: 0.5f, size: 0.26f, gravity: -2, upBias: 1.5f, Flames);
+                    _k.Burst("flame", burning, n: 10, speed: 2, life: 0.5f, size: 0.26f, gravity: -2, upBias: 1.5f, Flames);
                 }
                 _hits.Damage(f, e.Amount, chest ?? p, false);
                 Feedback.Sound(SoundId.Burn);
@@ -39,7 +39,7 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
             case MatchEventKind.PoisonDamage:
                 if (Fx is not null && chest is { } poisoned)
                 {
-                    _k.Burst("bubble_small", poisoned, 10, speed: 2, life: 0.7f, size: 0.14f, gravity: -1, upBias: 1, PoisonDrops);
+                    _k.Burst("bubble_small", poisoned, n: 10, speed: 2, life: 0.7f, size: 0.14f, gravity: -1, upBias: 1, PoisonDrops);
                 }
                 _hits.Damage(f, e.Amount, chest ?? p, false);
                 Feedback.Sound(SoundId.PoisonCloud, 0.8f);
@@ -70,14 +70,14 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
                 root.Hud?.OnHpChanged(f);
                 if (Fx is not null && chest is { } healed)
                 {
-                    _k.Burst("heal_plus", healed, 10, speed: 1.5f, life: 1, size: 0.22f, gravity: -2, upBias: 1.5f, HealBits);
+                    _k.Burst("heal_plus", healed, n: 10, speed: 1.5f, life: 1, size: 0.22f, gravity: -2, upBias: 1.5f, HealBits);
                 }
                 _k.Say(_k.Above(f, 0.55f), Loc.F("hud_heal", e.Amount), Mint, 24, 1.2f);
                 Feedback.Sound(SoundId.Heal);
                 return 0.7f;
             case MatchEventKind.VineWallGrown:
                 root.Arena?.SyncProps(true, _k.M.Clock);
-                _k.Burst("leaf", p, 12, speed: 3, life: 0.9f, size: 0.22f, gravity: 3, upBias: 2, VineLeaves);
+                _k.Burst("leaf", p, n: 12, speed: 3, life: 0.9f, size: 0.22f, gravity: 3, upBias: 2, VineLeaves);
                 _k.Text(p + new Vector2(0, 1.6f), "hud_vines", Leaf, 24, 1.2f);
                 Feedback.Sound(SoundId.Storm, 0.7f, 1.2f);
                 return 0.7f;
@@ -85,7 +85,7 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
                 if (Fx is not null && chest is { } raging)
                 {
                     Glow(raging, new Color(1, 0.3f, 0.3f, 0.8f), 3.2f, 0.4f);
-                    _k.Burst("flame", raging, 14, speed: 3, life: 0.6f, size: 0.3f, gravity: -2, upBias: 1.5f, RageFlames);
+                    _k.Burst("flame", raging, n: 14, speed: 3, life: 0.6f, size: 0.3f, gravity: -2, upBias: 1.5f, RageFlames);
                 }
                 _k.Text(_k.Above(f, 0.9f), "hud_enraged", Red, 30, 1.4f);
                 ScreenShake.Add(6);
@@ -93,7 +93,7 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
                 return 0.9f;
             case MatchEventKind.TonicSpawned:
                 root.Arena?.SyncProps(true, _k.M.Clock);
-                _k.Burst("star", p, 10, speed: 2.2f, life: 0.8f, size: 0.18f, gravity: 0, upBias: 0.5f, TonicStars);
+                _k.Burst("star", p, n: 10, speed: 2.2f, life: 0.8f, size: 0.18f, gravity: 0, upBias: 0.5f, TonicStars);
                 Ring(p, UiKit.Hex(0xFF7FB6), 0.9f, 0.4f);
                 Feedback.Sound(SoundId.BubbleCast, 0.8f, 1.3f);
                 return 0.4f;

@@ -58,7 +58,7 @@ public sealed class AbilityButton(MatchSceneRoot root)
         disc.Element.At(HudLook.TopCentre, HudLook.Centre, at, new Vector2(84));
         _charge = HudLook.RingImage(disc.Element, "Charge", HudLook.Ring, radial: true, FillOrigin.Top, clockwise: true);
         _charge.Element.Stretch();
-        _button = Button3D.Create(_rt, "Button", Widgets.Purple, new Color(0, 0, 0, 0.25f), 32, 4, 3);
+        _button = Button3D.Create(_rt, "Button", Widgets.Purple, new Color(0, 0, 0, 0.25f), radius: 32, depth: 4, press: 3);
         _button.Node.Get<UiElement>()!.At(HudLook.TopCentre, HudLook.Centre, at, new Vector2(64));
         (_button.Face.Sprite, _button.Face.Mode) = (ShapeSprites.Circle, ImageMode.Simple);
         if (_button.Edge is { } edge)

@@ -54,7 +54,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
             : UiKit.TopLeft(UiKit.Rect(top, "Panel0"), 56, 2, 232, 50);
         _restScale = big ? 1.08f : 1;
         _panel.Node.Scale = new Vector2(_restScale);
-        UiKit.SoftShadow(_panel, new Color(0, 0, 0, 0.3f), 25, 14, 5);
+        UiKit.SoftShadow(_panel, new Color(0, 0, 0, 0.3f), radius: 25, blur: 14, y: 5);
         var ring = UiKit.Rect(_panel, "Ring").Stretch(-3, -3, -3, -3).Node.Add<UiImage>();
         (ring.Sprite, ring.Mode, ring.Color) = (ShapeSprites.Outline(28, 3), ImageMode.Sliced, HudLook.Ring);
         _ring = ring;
@@ -153,7 +153,8 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         }
         Tween.KillTarget(panel, complete: true);
         (_shaking, _home) = (panel, panel.AnchoredPosition);
-        Tween.Value(0, 1, 0.3f, _shakeStep ??= ShakeStep, EaseType.Linear, onComplete: _shakeDone ??= ShakeDone, target: panel);
+        Tween.Value(from: 0, to: 1, duration: 0.3f, _shakeStep ??= ShakeStep, EaseType.Linear, onComplete: _shakeDone ??= ShakeDone,
+            target: panel);
     }
 
     private void ShakeStep(float k)

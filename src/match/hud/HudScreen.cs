@@ -79,7 +79,7 @@ public sealed class HudScreen : UiScreen
         var big = Big;
         var scale = big ? 1.15f : 1;
         var top = UiKit.TopBand(UiKit.Rect(root, "Top"), 12, 110, 12, 12);
-        var pause = Button3D.Create(top, "Pause", new Color(1, 1, 1, 0.92f), new Color(0, 0, 0, 0.18f), 14, 4, 3);
+        var pause = Button3D.Create(top, "Pause", new Color(1, 1, 1, 0.92f), new Color(0, 0, 0, 0.18f), radius: 14, depth: 4, press: 3);
         _pause = pause.Node.Get<UiElement>()!;
         UiKit.TopLeft(_pause, 0, 0, 44, 44);
         pause.Node.Scale = new Vector2(scale);

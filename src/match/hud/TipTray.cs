@@ -129,16 +129,17 @@ public sealed class TipTray(MatchSceneRoot root)
 
     private void BuildSlot(int i, ArrowTip tip)
     {
-        var slot = Button3D.Create(_row!, "Slot" + tip, HudLook.GlassTile, Color.Clear, 14, 0, 2);
+        var slot = Button3D.Create(_row!, "Slot" + tip, HudLook.GlassTile, Color.Clear, radius: 14, depth: 0, press: 2);
         UiKit.Size(slot.Node.Get<UiElement>()!, 56, 64);
         var body = slot.Body;
         var ring = UiKit.Rect(body, "Ring").Stretch(-2, -2, -2, -2).Node.Add<UiImage>();
         (ring.Sprite, ring.Mode, ring.Color) = (ShapeSprites.Outline(14, 3), ImageMode.Sliced, HudLook.SlotRing);
         ring.Node.Active = false;
-        var disc = UiKit.Disc(body, "Disc", GameVisuals.TipColor(tip));
+        var look = TipLooks.Of(tip);
+        var disc = UiKit.Disc(body, "Disc", look.Colour);
         disc.Element.At(HudLook.TopCentre, HudLook.TopCentre, new Vector2(0, -5), new Vector2(32));
-        UiKit.Label(disc.Element, GameVisuals.TipIcon(tip), FontRole.Icon, 19, Color.White, TextAlign.Center, "Icon").Element.Stretch();
-        UiKit.Fit(UiKit.Label(body, Loc.T("tipname_" + tip), FontRole.BodyBold, 9.5f, Color.White, TextAlign.Center, "Name"), 0.7f)
+        UiKit.Label(disc.Element, look.Icon, FontRole.Icon, 19, Color.White, TextAlign.Center, "Icon").Element.Stretch();
+        UiKit.Fit(UiKit.Label(body, look.Name, FontRole.BodyBold, 9.5f, Color.White, TextAlign.Center, "Name"), 0.7f)
             .Element.At(HudLook.BottomCentre, HudLook.BottomCentre, new Vector2(0, 5), new Vector2(54, 14));
         var ammoBox = UiKit.Box(body, "Ammo", HudLook.Ring, 8).Element.At(Vector2.One, HudLook.Centre, new Vector2(-6, -4), new Vector2(22, 16));
         _slotText[i] = UiKit.Label(ammoBox, "", FontRole.Display, 11, HudLook.Navy, TextAlign.Center);

@@ -56,7 +56,8 @@ public sealed class MatchBanner : Component
         }
         var box = _box.Node;
         box.Scale = new Vector2(0.3f);
-        Tween.Value(0.3f, 1, 0.3f, k => { if (!box.IsDestroyed) box.Scale = new Vector2(k); }, EaseType.OutBack, target: this);
+        Tween.Value(from: 0.3f, to: 1, duration: 0.3f, k => { if (!box.IsDestroyed) box.Scale = new Vector2(k); }, EaseType.OutBack,
+            target: this);
     }
 
     public void Hide()

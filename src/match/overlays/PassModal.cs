@@ -27,7 +27,8 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
     public override void Build(UiElement root)
     {
         var holder = root.ParentElement ?? root;
-        var pink = UiKit.Picture(holder, "Pink", ShapeSprites.Radial(UiKit.Hex(0xFF7FB6), UiKit.Hex(0xE83E8C), 0.5f, 0.45f, 0.7f));
+        var pink = UiKit.Picture(holder, "Pink", ShapeSprites.Radial(UiKit.Hex(0xFF7FB6), UiKit.Hex(0xE83E8C), cx: 0.5f, cy: 0.45f,
+            reach: 0.7f));
         pink.Element.Stretch();
         pink.CatchesPointer = true;
         pink.Node.SiblingIndex = 1;
@@ -48,7 +49,7 @@ public sealed class PassModal(string playerName, Action ready, Action back) : Ui
         Line(col, Loc.T("pass_hidden"), 13, 20);
         var buttonHolder = UiKit.Rect(col, "Holder");
         UiKit.Size(buttonHolder, -1, 68);
-        var button = Button3D.Create(buttonHolder, "Ready", Color.White, new Color(0, 0, 0, 0.18f), 18, 5, 4);
+        var button = Button3D.Create(buttonHolder, "Ready", Color.White, new Color(0, 0, 0, 0.18f), radius: 18, depth: 5, press: 4);
         button.Node.Get<UiElement>()!.At(Centre, Centre, new Vector2(0, 4), new Vector2(220, 54));
         button.AddLabel(Loc.T("pass_ready"), FontRole.Display, 22, UiKit.Hex(0xC92A73));
         button.Sound = SoundId.UiConfirm;

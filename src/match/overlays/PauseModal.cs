@@ -35,21 +35,24 @@ public sealed class PauseModal(MatchSceneRoot root) : UiModal
         panelImage.CatchesPointer = true;
         var panel = panelImage.Element.At(Centre, Centre, Vector2.Zero, new Vector2(300, 0));
         panel.Node.Add<ContentFit>().FitHeight = true;
-        UiKit.SoftShadow(panel, new Color(0, 0, 0, 0.25f), 26, 30, 10);
+        UiKit.SoftShadow(panel, new Color(0, 0, 0, 0.25f), radius: 26, blur: 30, y: 10);
         UiKit.Column(panel, 10, Alignment.UpperCenter, pad: new Padding(20, 20, 18, 20));
 
         var title = UiKit.Label(panel, Loc.T("pause_title"), FontRole.Display, 28, p.Ink, TextAlign.Center);
         UiKit.Size(title.Element, -1, 36);
-        var resume = Button3D.Styled(panel, "Resume", ButtonStyle.Success, Loc.T("pause_resume"), 20, 16, 4, 3).OnClick(Resume);
+        var resume = Button3D.Styled(panel, "Resume", ButtonStyle.Success, Loc.T("pause_resume"), fontSize: 20, radius: 16,
+            depth: 4, press: 3).OnClick(Resume);
         UiKit.Size(resume.Node.Get<UiElement>()!, -1, 50);
 
         var row = UiKit.Rect(panel, "Row");
         UiKit.Size(row, -1, 48);
         UiKit.Row(row, 10, Alignment.UpperCenter, expandWidth: true, pad: new Padding(0, 0, 0, 4));
-        var restart = Button3D.Styled(row, "Restart", ButtonStyle.Info, Loc.T("pause_restart"), 16, 14, 4, 3).OnClick(_r.RestartMatch);
+        var restart = Button3D.Styled(row, "Restart", ButtonStyle.Info, Loc.T("pause_restart"), fontSize: 16, radius: 14, depth: 4,
+            press: 3).OnClick(_r.RestartMatch);
         UiKit.Size(restart.Node.Get<UiElement>()!, -1, 44, 1);
         restart.Node.Active = _r.Session?.Mode != GameMode.Training;
-        var quit = Button3D.Styled(row, "Quit", ButtonStyle.Danger, Loc.T("pause_quit"), 16, 14, 4, 3).OnClick(_r.QuitMatch);
+        var quit = Button3D.Styled(row, "Quit", ButtonStyle.Danger, Loc.T("pause_quit"), fontSize: 16, radius: 14, depth: 4,
+            press: 3).OnClick(_r.QuitMatch);
         UiKit.Size(quit.Node.Get<UiElement>()!, -1, 44, 1);
 
         var row2 = UiKit.Rect(panel, "Row2");
@@ -99,7 +102,7 @@ public sealed class PauseModal(MatchSceneRoot root) : UiModal
     private static UiLabel Flat(UiElement row, string name, string text, Action click)
     {
         var p = UiKit.P;
-        var button = Button3D.Create(row, name, p.Track, Color.Clear, 12, 0, 2).OnClick(click);
+        var button = Button3D.Create(row, name, p.Track, Color.Clear, radius: 12, depth: 0, press: 2).OnClick(click);
         UiKit.Size(button.Node.Get<UiElement>()!, -1, -1, 1, 1);
         return button.AddLabel(text, FontRole.BodyBold, 13, p.Ink);
     }

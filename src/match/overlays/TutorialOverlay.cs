@@ -113,7 +113,7 @@ public sealed class TutorialOverlay : Component
     {
         var bubbleImage = UiKit.Box(_root, "Bubble", new Color(1, 1, 1, 0.95f), 16);
         _bubble = bubbleImage.Element.At(TopCentre, TopCentre, new Vector2(0, -122), new Vector2(380, 44));
-        UiKit.SoftShadow(_bubble, new Color(0, 0, 0, 0.18f), 16, 12, 4);
+        UiKit.SoftShadow(_bubble, new Color(0, 0, 0, 0.18f), radius: 16, blur: 12, y: 4);
         UiKit.Glyph(_bubble, Icons.TouchApp, 22, Widgets.Purple).Element
             .At(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(28));
         _text = UiKit.Fit(UiKit.Label(_bubble, "", FontRole.Display, 17, Widgets.Navy, TextAlign.Center, "Text"), 0.6f);
@@ -130,7 +130,7 @@ public sealed class TutorialOverlay : Component
         glyph.Element.Stretch();
         (glyph.OutlineWidth, glyph.OutlineColor) = (0.2f, Widgets.Navy);
 
-        var skip = Button3D.Create(_root, "Skip", new Color(1, 1, 1, 0.92f), new Color(0, 0, 0, 0.18f), 14, 4, 3);
+        var skip = Button3D.Create(_root, "Skip", new Color(1, 1, 1, 0.92f), new Color(0, 0, 0, 0.18f), radius: 14, depth: 4, press: 3);
         skip.Node.Get<UiElement>()!.At(TopRight, TopRight, new Vector2(-12, -128), new Vector2(90, 36));
         skip.AddLabel(Loc.T("hud_skip"), FontRole.Display, 15, Widgets.Navy);
         skip.OnClick(_r.FinishTutorial);

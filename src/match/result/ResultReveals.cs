@@ -41,9 +41,9 @@ internal sealed class ResultReveals(MatchSceneRoot root, MatchOutcome outcome)
         {
             return;
         }
-        if (_o.NewTip is { } tip)
+        if (_o.NewTip is { } tip && TipLooks.Of(tip).Card is { } card)
         {
-            ui.ShowModal(new IdeaCardModal(GameVisuals.TipCard(tip), true));
+            ui.ShowModal(new IdeaCardModal(card, true));
         }
         foreach (var id in _o.NewArchers)
         {

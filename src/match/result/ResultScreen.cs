@@ -29,8 +29,8 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
     public override bool ShowCoins => false;
 
     public override Texture? Background => Bright
-        ? ShapeSprites.Radial(UiKit.Hex(0x8E6BFF), UiKit.Hex(0x5536D6), 0.5f, 0.35f, 0.75f)
-        : ShapeSprites.Radial(UiKit.Hex(0x6E6A9E), UiKit.Hex(0x3E3A6B), 0.5f, 0.35f, 0.75f);
+        ? ShapeSprites.Radial(UiKit.Hex(0x8E6BFF), UiKit.Hex(0x5536D6), cx: 0.5f, cy: 0.35f, reach: 0.75f)
+        : ShapeSprites.Radial(UiKit.Hex(0x6E6A9E), UiKit.Hex(0x3E3A6B), cx: 0.5f, cy: 0.35f, reach: 0.75f);
 
     internal MatchOutcome Outcome => _o;
 
@@ -131,7 +131,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
     private static void Grow(Node back, Node front, float delay, Action? done)
     {
         back.Scale = front.Scale = Vector2.Zero;
-        Tween.Value(0, 1, 0.45f, k =>
+        Tween.Value(from: 0, to: 1, duration: 0.45f, k =>
         {
             if (!front.IsDestroyed)
             {
@@ -177,8 +177,8 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
         _coins = pill;
         var node = pill.Node;
         node.Scale = Vector2.Zero;
-        Tween.Value(0, 1, 0.4f, k => { if (!node.IsDestroyed) node.Scale = new Vector2(k); }, EaseType.OutBack, 1.0f,
-            onComplete: FlyCoins, target: node);
+        Tween.Value(from: 0, to: 1, duration: 0.4f, k => { if (!node.IsDestroyed) node.Scale = new Vector2(k); }, EaseType.OutBack,
+            delay: 1.0f, onComplete: FlyCoins, target: node);
     }
 
     private void FlyCoins()
@@ -200,7 +200,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
         foreach (var spec in ResultButtons.For(_o, _r))
         {
             var button = spec.Style is { } style
-                ? Button3D.Styled(row, "Button", style, spec.Label, 17, 15, 4, 3)
+                ? Button3D.Styled(row, "Button", style, spec.Label, fontSize: 17, radius: 15, depth: 4, press: 3)
                 : WhiteButton(row, spec.Label);
             var width = Math.Clamp((button.Text?.PreferredWidth ?? 70) + 40, 110, 230);
             UiKit.Size(button.Node.Get<UiElement>()!, width, 48);
@@ -210,7 +210,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
 
     private static Button3D WhiteButton(UiElement row, string label)
     {
-        var button = Button3D.Create(row, "Button", new Color(1, 1, 1, 0.95f), new Color(0, 0, 0, 0.18f), 15, 4, 3);
+        var button = Button3D.Create(row, "Button", new Color(1, 1, 1, 0.95f), new Color(0, 0, 0, 0.18f), radius: 15, depth: 4, press: 3);
         button.AddLabel(label, FontRole.Display, 17, Widgets.Navy);
         return button;
     }

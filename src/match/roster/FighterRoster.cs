@@ -190,7 +190,8 @@ public sealed class FighterRoster
         if (FxSystem.Instance is { } fx)
         {
             fx.Smoke(p + new Vector2(0, 0.5f), 8, 1.1f, new Color(1, 1, 1, 0.9f), 880);
-            fx.Burst(ArtLibrary.Get(ArtLibrary.Fx, "star"), p + new Vector2(0, 0.9f), 8, 3, 0.8f, StarColors, 0.22f, 3, 2, 900, 360);
+            fx.Burst(ArtLibrary.Get(ArtLibrary.Fx, "star"), p + new Vector2(0, 0.9f), count: 8, speed: 3, life: 0.8f, StarColors,
+                size: 0.22f, gravity: 3, upBias: 2, order: 900, spin: 360);
         }
         _visible[i] = false;
         _views[i].Node.Active = false;

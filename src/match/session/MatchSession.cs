@@ -42,6 +42,9 @@ public sealed class MatchSession
 
     public TimeOfDay Time { get; private set; } = TimeOfDay.Day;
 
+    /// <summary>The arena's name as the mode knows it; only a label, the arena itself comes from the match setup.</summary>
+    public string ArenaId { get; private set; } = "meadow";
+
     public string[] Looks { get; private set; } = [];
 
     public int ArrowsUsed { get; private set; }
@@ -80,15 +83,18 @@ public sealed class MatchSession
                 Level = new LevelRun(LevelDef, copy, Request.Seed, Request.Assist);
                 Match = Level.Match;
                 Time = LevelDef.Time;
+                ArenaId = "level" + LevelDef.Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 break;
             case GameMode.QuickDuel:
                 Quick = QuickDuel.Build(copy, Request.Difficulty, Request.ArenaId, Request.Seed);
                 Match = new MatchState(Quick.Match);
                 _ai = new AiPlayer(Quick.Ai, Match.DeriveSeed(3));
+                ArenaId = Quick.ArenaId;
                 break;
             case GameMode.TwoPlayer:
                 var series = Request.Series ?? throw new InvalidOperationException("A two-player match needs its series.");
                 Match = new MatchState(series.NextRound(unchecked(Request.Seed + (ulong)RoundNumber * 7919UL)));
+                ArenaId = series.Settings.Arena;
                 break;
             case GameMode.Daily:
                 LevelDef = DailyChallenge.ForDay(Request.Day).Level;
@@ -105,6 +111,7 @@ public sealed class MatchSession
                 Match = Survival.StartWave();
                 _ai = Survival.Ai;
                 Time = (Survival.Wave % 6) switch { 5 => TimeOfDay.Dusk, 0 => TimeOfDay.Night, _ => TimeOfDay.Day };
+                ArenaId = Survival.ArenaId ?? ArenaId;
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(Request), Mode, "Unknown game mode.");

@@ -21,7 +21,7 @@ public sealed class LevelArena
     public LevelArena(OpponentSpec[]? opponents)
     {
         Opponents = opponents ?? [];
-        Island(0, 6, 0);
+        Island(centerX: 0, width: 6, top: 0);
     }
 
     public void Island(double centerX, double width, double top)

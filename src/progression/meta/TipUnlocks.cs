@@ -13,7 +13,7 @@ public static class TipUnlocks
 
     public static ArrowTip? UnlockedBy(int level)
     {
-        for (var t = ArrowTip.Fire; t <= ArrowTip.Poison; t++)
+        for (var t = ArrowTip.Fire; t <= TipTable.Last; t++)
             if (Levels[(int)t] == level) return t;
         return null;
     }

@@ -34,7 +34,7 @@ public static class ArenaCatalog
                 break;
             case "platforms":
                 // Opposite phase: the player's ledge rises from rest while the opponent's comes down.
-                a.PlayerStandOnProp = a.Platform(0, 0, 1.4, new Vec2(0, 0), new Vec2(0, 2), cycle: 4);
+                a.PlayerStandOnProp = a.Platform(centerX: 0, topY: 0, halfWidth: 1.4, new Vec2(0, 0), new Vec2(0, 2), cycle: 4);
                 var far = a.Platform(d, 0, 1.4, new Vec2(0, 2), new Vec2(0, 0), cycle: 4);
                 a.Opponent(0, d, 0);
                 a.Opponents[0].StandOnProp = far;

@@ -92,7 +92,7 @@ public static class DailyChallenge
             if (props == 2)
             {
                 a.Island(d * 0.5, 3, 0);
-                TowerBuilder.Add(a.Props, 0, d * 0.5, 0, 3, 0.9, 1);
+                TowerBuilder.Add(a.Props, towerId: 0, d * 0.5, groundY: 0, count: 3, crateSize: 0.9, tntIndex: 1);
             }
             else if (props == 1)
             {
@@ -119,7 +119,7 @@ public static class DailyChallenge
         level.DistanceMax = 27;
         level.BuildArena = a =>
         {
-            a.Island(21, 16, 0);
+            a.Island(centerX: 21, width: 16, top: 0);
             for (var k = 0; k < 4; k++) a.Target(xs[k], ys[k], radius);
         };
     }

@@ -20,8 +20,8 @@ public sealed class TrainingRange
         var setup = new MatchSetup { Seed = 1, FixedWind = Wind };
         LevelBuilder.Configure?.Invoke(setup);
         setup.Rules.TurnSeconds = NoTimerSeconds;
-        setup.Arena.Grounds.Add(Shape.BoxFromTop(0, 0, 6, 2));
-        setup.Arena.Grounds.Add(Shape.BoxFromTop(distance, 0, 4, 2));
+        setup.Arena.Grounds.Add(Shape.BoxFromTop(centerX: 0, topY: 0, width: 6, height: 2));
+        setup.Arena.Grounds.Add(Shape.BoxFromTop(distance, topY: 0, width: 4, height: 2));
         setup.Arena.MinX = -30;
         setup.Arena.MaxX = distance + 30;
         var board = PropSpec.Of(PropKind.Target, Shape.Circle(new Vec2(distance, BoardHeight), BoardRadius));

@@ -7,7 +7,7 @@ public static partial class StringTable
     {
         // Archers screen
         t.Add("title_archers",          "Archers", "Archers");
-        t.Add("archers_tap_turn",       "⟲ Tap to turn", "⟲ Tap karke ghumao");
+        t.Add("archers_tap_turn",       "⟲ Click to turn", "⟲ Click karke ghumao");
         t.Add("archers_level",          "Level {0}/{1}", "Level {0}/{1}");
         t.Add("stat_hp",                "HP", "HP");
         t.Add("stat_damage",            "Damage", "Damage");

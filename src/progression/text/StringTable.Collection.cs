@@ -17,7 +17,7 @@ public static partial class StringTable
         t.Add("chest_clear",        "Clear level {0}", "Level {0} jeeto");
         t.Add("chest_note",         "Chest contents are earned by playing. Nothing is ever for sale.", "Chest ka saamaan khel kar milta hai. Yahan kuch bhi bikta nahi.");
         t.Add("chest_opened_title", "{0} opened!", "{0} khul gaya!");
-        t.Add("chest_tap",          "Tap the chest!", "Chest pe tap karo!");
+        t.Add("chest_tap",          "Click the chest!", "Chest pe click karo!");
 
         // Shop
         t.Add("title_shop",        "Shop", "Shop");
@@ -51,7 +51,7 @@ public static partial class StringTable
         // Badges screen and dialog
         t.Add("title_badges",       "Badges", "Badges");
         t.Add("badges_pinned",      "Pinned", "Pin kiye hue");
-        t.Add("badges_pinned_help", "Shown on your profile. Tap an earned badge to pin or unpin it.", "Tumhari profile pe dikhte hain. Jeeta hua badge tap karke pin ya unpin karo.");
+        t.Add("badges_pinned_help", "Shown on your profile. Click an earned badge to pin or unpin it.", "Tumhari profile pe dikhte hain. Jeeta hua badge click karke pin ya unpin karo.");
         t.Add("badges_earned",      " earned", " jeete");
         t.Add("badges_max_pins",    "3 pins max. Unpin one first.", "Max 3 pin. Pehle ek unpin karo.");
         t.Add("badges_pin",         "Pin to profile", "Profile pe pin karo");

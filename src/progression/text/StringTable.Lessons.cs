@@ -7,7 +7,7 @@ public static partial class StringTable
     {
         // Idea cards ("idea_" + card, "_text" for the body)
         t.Add("idea_Tutorial",              "Drag back to aim", "Peeche kheecho, nishana lo");
-        t.Add("idea_Tutorial_text",         "Touch anywhere, drag back, watch the arc, let go to shoot.", "Kahin bhi chhuo, peeche kheecho, line dekho, chhodte hi teer chalega.");
+        t.Add("idea_Tutorial_text",         "Press anywhere, drag back, watch the arc, let go to shoot.", "Kahin bhi dabao, peeche kheecho, line dekho, chhodte hi teer chalega.");
         t.Add("idea_DuelsAndHp",            "Duels & HP", "Duel aur HP");
         t.Add("idea_DuelsAndHp_text",       "Take turns. Every hit takes HP. Knock them out first!", "Baari-baari khelo. Har hit HP ghatata hai. Pehle unhe gira do!");
         t.Add("idea_Walls",                 "Walls", "Deewar");

@@ -29,7 +29,7 @@ public static partial class StringTable
         t.Add("ld_archer",        "Archer", "Archer");
         t.Add("ld_skin",          "Skin", "Skin");
         t.Add("ld_trail",         "Arrow trail", "Teer ki trail");
-        t.Add("ld_change",        "Tap to change", "Badalne ke liye tap karo");
+        t.Add("ld_change",        "Click to change", "Badalne ke liye click karo");
         t.Add("ld_not_enough",    "Not enough coins", "Coins kam hain");
         t.Add("ld_new",           "NEW", "NAYA");
         t.Add("ld_assist",        "Assist on · longer aim line", "Assist on · lambi nishana line");

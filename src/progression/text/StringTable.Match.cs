@@ -57,7 +57,7 @@ public static partial class StringTable
         t.Add("hud_topple",        "CRASH!",                       "CRASH!");
         t.Add("hud_whoa",          "Whoa!",                        "Arre!");
         t.Add("hud_last_arrow",    "Last arrow!",                  "Aakhri teer!");
-        t.Add("hud_ability_hint",  "Tap to arm {0}",               "{0} on karne ke liye tap karo");
+        t.Add("hud_ability_hint",  "Click to arm {0}",             "{0} on karne ke liye click karo");
         t.Add("hud_ability_armed", "{0} armed · shoot!",           "{0} taiyaar · chalao!");
         t.Add("hud_skip",          "Skip",                         "Skip");
 

@@ -9,7 +9,7 @@ public static partial class StringTable
         t.Add("app_name",     "Larkspire",                "Larkspire");
         t.Add("studio",       "The Larkspire team",       "The Larkspire team");
         t.Add("tribute",      "For everyone who plays ❤", "For everyone who plays ❤");
-        t.Add("tap_to_start", "Tap anywhere to start",    "Shuru karne ke liye kahin bhi tap karo");
+        t.Add("tap_to_start", "Click anywhere to start",  "Shuru karne ke liye kahin bhi click karo");
         t.Add("close",        "Close",                    "Band karo");
         t.Add("ok",           "OK",                       "Theek hai");
         t.Add("cancel",       "Cancel",                   "Rehne do");

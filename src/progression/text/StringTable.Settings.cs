@@ -11,7 +11,7 @@ public static partial class StringTable
         t.Add("set_music",              "Music · {0}",                       "Music · {0}");
         t.Add("set_sfx",                "Sound effects · {0}",               "Sound effects · {0}");
         t.Add("set_haptics",            "Vibration",                         "Vibration");
-        t.Add("set_haptics_desc",       "A buzz on hits and wins",           "Hit aur jeet pe halka buzz");
+        t.Add("set_haptics_desc",       "A buzz on hits and wins, on devices that vibrate", "Hit aur jeet pe buzz, jahan vibration ho");
         t.Add("set_sensitivity",        "Aim sensitivity · {0}",             "Nishana sensitivity · {0}");
         t.Add("set_display",            "Display",                           "Display");
         t.Add("set_theme_auto",         "Auto",                              "Auto");
@@ -40,13 +40,13 @@ public static partial class StringTable
 
         // How to play, privacy and credits
         t.Add("title_how_to",     "How to play", "Kaise khelein");
-        t.Add("how_to_sub",       "Tap a card to see it again", "Card pe tap karke dobara dekho");
+        t.Add("how_to_sub",       "Click a card to see it again", "Card pe click karke dobara dekho");
         t.Add("title_privacy",    "Privacy", "Privacy");
-        t.Add("privacy_body",     "Larkspire works fully offline. It has no ads, no accounts, no analytics and no internet permission. Your progress is saved only on this phone. Uninstalling the game deletes it.", "Larkspire poori tarah offline chalta hai. Koi ads, account, analytics ya internet permission nahi. Tumhari progress sirf is phone pe save hoti hai. Game hatane se wo bhi hat jaati hai.");
+        t.Add("privacy_body",     "Larkspire works fully offline. It has no ads, no accounts, no analytics and never connects to the internet. Your progress is saved only on this computer, in your user's data folder, and stays there when the game is removed.", "Larkspire poori tarah offline chalta hai. Koi ads, account ya analytics nahi, aur internet se kabhi connect nahi hota. Tumhari progress sirf is computer pe, tumhare user ke data folder mein save hoti hai, aur game hatane ke baad bhi wahin rehti hai.");
         t.Add("title_credits",    "Credits", "Credits");
         t.Add("credits_by",       "A game by the Larkspire team", "Larkspire team ka game");
         t.Add("credits_dev",      "Design and development: the Larkspire team", "Design aur development: Larkspire team");
-        t.Add("credits_free",     "Free forever · No ads · No purchases · No tracking · Saved on your phone", "Hamesha free · Koi ads nahi · Koi kharidari nahi · Koi tracking nahi · Sab tumhare phone pe");
+        t.Add("credits_free",     "Free forever · No ads · No purchases · No tracking · Saved on this computer", "Hamesha free · Koi ads nahi · Koi kharidari nahi · Koi tracking nahi · Sab isi computer pe");
         t.Add("credits_licences", "Fonts: Fredoka and Nunito (SIL Open Font License), Material Symbols Rounded (Apache 2.0), DejaVu Sans (Bitstream Vera License). Made with SDL3, SkiaSharp and HarfBuzz.", "Fonts: Fredoka aur Nunito (SIL Open Font License), Material Symbols Rounded (Apache 2.0), DejaVu Sans (Bitstream Vera License). SDL3, SkiaSharp aur HarfBuzz se banaya gaya.");
 
         // Coins dialog
@@ -63,7 +63,7 @@ public static partial class StringTable
         t.Add("coins_missing_body",  "You need {0} more. Here's how to earn them:", "{0} aur chahiye. Aise kamao:");
 
         // Tutorial
-        t.Add("tut_drag",    "Touch anywhere and drag back", "Kahin bhi chhuo aur peeche kheecho");
+        t.Add("tut_drag",    "Press anywhere and drag back", "Kahin bhi dabao aur peeche kheecho");
         t.Add("tut_release", "Let go to shoot!",             "Chhodo aur teer chalao!");
         t.Add("tut_power",   "Pull further for more power",  "Zyada power ke liye aur kheecho");
         t.Add("tut_nice",    "Nice shot!",                   "Waah, badhiya shot!");

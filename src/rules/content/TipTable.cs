@@ -3,7 +3,12 @@ namespace Larkspire.Rules;
 /// <summary>The eight arrow tips of one match, indexed by <see cref="ArrowTip"/>.</summary>
 public sealed class TipTable
 {
-    public const int Count = 8;
+    /// <summary>The last tip: the tips run from <see cref="ArrowTip.Normal"/> to it without a gap.</summary>
+    public const ArrowTip Last = ArrowTip.Poison;
+
+    public const int Count = (int)Last + 1;
+
+    public static bool IsTip(ArrowTip tip) => tip is >= ArrowTip.Normal and <= Last;
 
     private readonly TipDef[] _tips = new TipDef[Count];
 

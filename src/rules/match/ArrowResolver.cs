@@ -38,7 +38,8 @@ internal sealed class ArrowResolver(MatchState match, PropEffects effects)
         int after = match.ActiveFighter(opponentSide);
         if (after >= 0 && after != before)
         {
-            match.Push(MatchEventKind.FighterEntered, after, shooter.Index, 0, duration, match.Fighters[after].Feet, -1, HitZone.None, -1);
+            match.Push(MatchEventKind.FighterEntered, fighter: after, source: shooter.Index, amount: 0, time: duration,
+                point: match.Fighters[after].Feet, arrow: -1, zone: HitZone.None, prop: -1);
         }
     }
 

@@ -198,7 +198,8 @@ public sealed class MatchState
         Winner = winnerSide;
         Phase = MatchPhase.Over;
         TurnTimeLeft = 0;
-        Push(MatchEventKind.MatchOver, -1, -1, winnerSide, time, Vec2.Zero, -1, HitZone.None, -1);
+        Push(MatchEventKind.MatchOver, fighter: -1, source: -1, amount: winnerSide, time, point: Vec2.Zero, arrow: -1,
+            zone: HitZone.None, prop: -1);
     }
 
     internal void Push(MatchEventKind kind, int fighter, int source, int amount, double time, Vec2 point, int arrow, HitZone zone, int prop, ArrowTip? tip = null)
@@ -211,10 +212,10 @@ public sealed class MatchState
     }
 
     internal void PushTurnEvent(MatchEventKind kind, Fighter f, int amount = 0, int source = -1, ArrowTip? tip = null) =>
-        Push(kind, f.Index, source, amount, 0, f.Feet, -1, HitZone.None, -1, tip);
+        Push(kind, fighter: f.Index, source, amount, time: 0, point: f.Feet, arrow: -1, zone: HitZone.None, prop: -1, tip);
 
     internal void PushShotEvent(MatchEventKind kind, double time, int arrow, Vec2 point, int fighter = -1, int amount = 0, HitZone zone = HitZone.None, int prop = -1) =>
-        Push(kind, fighter, ShotShooter?.Index ?? -1, amount, time, point, arrow, zone, prop);
+        Push(kind, fighter, source: ShotShooter?.Index ?? -1, amount, time, point, arrow, zone, prop);
 
     internal void ApplyDamage(Fighter target, int amount, double time, Vec2 point, int arrow)
     {
@@ -224,7 +225,8 @@ public sealed class MatchState
         if (target.Hp > 0) return;
         target.Hp = 0;
         target.Status = default;
-        Push(MatchEventKind.Knockout, target.Index, ShotShooter?.Index ?? -1, 0, time, point, arrow, HitZone.None, -1);
+        Push(MatchEventKind.Knockout, fighter: target.Index, source: ShotShooter?.Index ?? -1, amount: 0, time, point, arrow,
+            zone: HitZone.None, prop: -1);
     }
 
     internal void UpdateStanding(bool emitDrops, double time) => Standing.Update(this, emitDrops, time);

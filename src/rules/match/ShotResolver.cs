@@ -15,7 +15,7 @@ internal sealed class ShotResolver(MatchState match, PropEffects effects, TurnFl
         shot.Input = input;
 
         if (match.Phase == MatchPhase.Over) return Reject(shot, ShotRejectReason.MatchOver);
-        if (double.IsNaN(input.AngleDeg) || double.IsNaN(input.Power) || input.Tip < ArrowTip.Normal || input.Tip > ArrowTip.Poison)
+        if (double.IsNaN(input.AngleDeg) || double.IsNaN(input.Power) || !TipTable.IsTip(input.Tip))
             return Reject(shot, ShotRejectReason.InvalidInput);
 
         var shooter = match.CurrentFighter;
@@ -49,14 +49,16 @@ internal sealed class ShotResolver(MatchState match, PropEffects effects, TurnFl
             shooter.AbilityCharge = 0;
             shooter.AbilityUsedThisTurn = true;
             shooter.AbilityChargeNeeded = setup.Rules.AbilityChargeTurns;
-            match.Push(MatchEventKind.AbilityUsed, shooter.Index, shooter.Index, (int)shooter.Def.Ability, 0, shooter.Feet, -1, HitZone.None, -1);
+            match.Push(MatchEventKind.AbilityUsed, fighter: shooter.Index, source: shooter.Index,
+                amount: (int)shooter.Def.Ability, time: 0, point: shooter.Feet, arrow: -1, zone: HitZone.None, prop: -1);
         }
 
         // Spent by the first accepted shot, whether or not it changed that shot.
         if (shooter.MultiArrowLeft)
         {
             shooter.MultiArrowLeft = false;
-            match.Push(MatchEventKind.BoosterUsed, shooter.Index, shooter.Index, 1, 0, shooter.Feet, -1, HitZone.None, -1);
+            match.Push(MatchEventKind.BoosterUsed, fighter: shooter.Index, source: shooter.Index, amount: 1, time: 0,
+                point: shooter.Feet, arrow: -1, zone: HitZone.None, prop: -1);
         }
 
         var acc = Ballistics.Acceleration(match.Wind, tip.GravityScale, cfg, tip.WindScale);
@@ -68,9 +70,10 @@ internal sealed class ShotResolver(MatchState match, PropEffects effects, TurnFl
         else
         {
             var velocity = Ballistics.LaunchVelocity(fired.AngleDeg, fired.Power, shooter.Facing, cfg, tip.SpeedScale);
-            FlightSimulator.Simulate(
-                shooter.BowPosition(cfg), velocity, acc, tip.SplitCount, tip.SplitSpreadDeg, cfg, setup.PropRules, world,
-                setup.Arena, shooter.Index, match.Clock, shot.Arrows, tip.LaunchCount, tip.LaunchSpreadDeg);
+            FlightSimulator.Simulate(origin: shooter.BowPosition(cfg), velocity, acceleration: acc, splitCount: tip.SplitCount,
+                splitSpreadDeg: tip.SplitSpreadDeg, cfg, props: setup.PropRules, world, arena: setup.Arena,
+                ignoreOwner: shooter.Index, clock: match.Clock, output: shot.Arrows, launchCount: tip.LaunchCount,
+                launchSpreadDeg: tip.LaunchSpreadDeg);
         }
 
         match.ShotShooter = shooter;
@@ -97,7 +100,8 @@ internal sealed class ShotResolver(MatchState match, PropEffects effects, TurnFl
         if (match.ShotsLeft >= 1)
         {
             match.TurnTimeLeft = setup.Rules.TurnSeconds;
-            match.Push(MatchEventKind.ExtraShot, shooter.Index, -1, match.ShotsLeft, shot.Duration, shooter.Feet, -1, HitZone.None, -1);
+            match.Push(MatchEventKind.ExtraShot, fighter: shooter.Index, source: -1, amount: match.ShotsLeft, time: shot.Duration,
+                point: shooter.Feet, arrow: -1, zone: HitZone.None, prop: -1);
         }
         else
         {
@@ -155,13 +159,14 @@ internal sealed class ShotResolver(MatchState match, PropEffects effects, TurnFl
         int opponent = match.ActiveFighter(1 - shooter.Side);
         var spot = opponent >= 0 ? match.Fighters[opponent].Feet : new Vec2(shooter.Feet.X + 20 * shooter.Facing, shooter.Feet.Y);
         int n = ability.RainCount;
-        match.Push(MatchEventKind.RainOfLeaves, opponent, shooter.Index, n, 0, spot, -1, HitZone.None, -1);
+        match.Push(MatchEventKind.RainOfLeaves, fighter: opponent, source: shooter.Index, amount: n, time: 0, point: spot,
+            arrow: -1, zone: HitZone.None, prop: -1);
         for (int i = 0; i < n; i++)
         {
             var origin = new Vec2(spot.X + (i - (n - 1) / 2.0) * ability.RainSpacing, spot.Y + ability.RainHeight);
-            FlightSimulator.Simulate(
-                origin, new Vec2(0, -ability.RainSpeed), acc, 0, 0, setup.Shot, setup.PropRules, world,
-                setup.Arena, shooter.Index, match.Clock, shot.Arrows, 1, 0);
+            FlightSimulator.Simulate(origin, velocity: new Vec2(0, -ability.RainSpeed), acceleration: acc, splitCount: 0,
+                splitSpreadDeg: 0, cfg: setup.Shot, props: setup.PropRules, world, arena: setup.Arena, ignoreOwner: shooter.Index,
+                clock: match.Clock, output: shot.Arrows, launchCount: 1, launchSpreadDeg: 0);
         }
     }
 }

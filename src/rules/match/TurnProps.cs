@@ -61,7 +61,11 @@ internal static class TurnProps
             any = true;
         }
 
-        if (any) match.Push(MatchEventKind.ShieldsRotated, -1, -1, step, 0, Vec2.Zero, -1, HitZone.None, -1);
+        if (any)
+        {
+            match.Push(MatchEventKind.ShieldsRotated, fighter: -1, source: -1, amount: step, time: 0, point: Vec2.Zero,
+                arrow: -1, zone: HitZone.None, prop: -1);
+        }
     }
 
     public static void GrowVineWall(MatchState match, Fighter owner)
@@ -77,10 +81,11 @@ internal static class TurnProps
             prop.HitsLeft = cfg.VineWallHits;
             // Between the opponent and the owner, on the opponent's ground level.
             prop.TurnOffset = new Vec2(o.Feet.X + cfg.VineWallDistance * o.Facing, o.Feet.Y);
-            match.Push(MatchEventKind.VineWallGrown, owner.Index, owner.Index, 0, 0, match.PropRestShape(prop.Index).Center, -1, HitZone.None, prop.Index);
+            match.Push(MatchEventKind.VineWallGrown, fighter: owner.Index, source: owner.Index, amount: 0, time: 0,
+                point: match.PropRestShape(prop.Index).Center, arrow: -1, zone: HitZone.None, prop: prop.Index);
         }
     }
 
     private static void PushPropEvent(MatchState match, MatchEventKind kind, int fighter, int prop, Vec2 point) =>
-        match.Push(kind, fighter, -1, 0, 0, point, -1, HitZone.None, prop);
+        match.Push(kind, fighter, source: -1, amount: 0, time: 0, point, arrow: -1, zone: HitZone.None, prop);
 }

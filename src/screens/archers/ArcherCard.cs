@@ -38,7 +38,7 @@ internal sealed class ArcherCard(ArchersScreen screen, Profile p, string id)
         var head = UiKit.Rect(card, "Head");
         UiKit.Size(head, -1, 30);
         UiKit.Row(head, 8, Alignment.MiddleLeft);
-        Sized.Hug(head, def.Name, FontRole.Display, 24, UiKit.P.Ink, 30, 0, 2);
+        Sized.Hug(head, def.Name, FontRole.Display, size: 24, UiKit.P.Ink, height: 30, max: 0, extra: 2);
         var element = ArcherLooks.ElementIcon(def.Element) + " " + Loc.T("el_" + def.Element.ToString().ToLowerInvariant());
         var chip = Widgets.Chip(head, element, UiKit.Hex(ArcherLooks.Color(id)), ChipInk, 11, 8);
         chip.Font = FontLibrary.Get(FontRole.Body);
@@ -50,7 +50,7 @@ internal sealed class ArcherCard(ArchersScreen screen, Profile p, string id)
         var row = UiKit.Rect(card, "Level");
         UiKit.Size(row, -1, 14);
         UiKit.Row(row, 3, Alignment.MiddleLeft);
-        Sized.Hug(row, Loc.F("archers_level", Level, max), FontRole.Body, 11, UiKit.P.InkMuted, 14, 0, 6);
+        Sized.Hug(row, Loc.F("archers_level", Level, max), FontRole.Body, size: 11, UiKit.P.InkMuted, height: 14, max: 0, extra: 6);
         for (var i = 0; i < max; i++)
         {
             UiKit.Size(UiKit.Box(row, "Pip", i < Level ? Widgets.TierGold : UiKit.P.Track, 3).Element, 9, 9);
@@ -83,10 +83,10 @@ internal sealed class ArcherCard(ArchersScreen screen, Profile p, string id)
         UiKit.Size(words, -1, 46, 1);
         UiKit.Column(words, 0, Alignment.MiddleLeft);
         var key = "ability_" + def.Ability;
-        Sized.Label(words, Loc.T(key), FontRole.Display, 15, ink.Ink, TextAlign.Left, -1, 18, 0.65f);
+        Sized.Label(words, Loc.T(key), FontRole.Display, size: 15, ink.Ink, TextAlign.Left, width: -1, height: 18, fit: 0.65f);
         // Room for two lines: in a narrow window the words get little width beside the tile and the demo.
         Sized.Paragraph(words, Loc.T(key + "_desc"), FontRole.BodyBold, 11.5f, ink.InkMuted, TextAlign.TopLeft, 0, 28);
-        var demo = Button3D.Create(box, "Demo", ink.Track, Color.Clear, 10, 0, 2);
+        var demo = Button3D.Create(box, "Demo", ink.Track, Color.Clear, radius: 10, depth: 0, press: 2);
         demo.AddLabel(Loc.T("archers_demo"), FontRole.Body, 12, ink.Ink);
         UiKit.Size(demo.Node.Get<UiElement>()!, 76, 32);
         demo.OnClick(() => screen.Stage?.Demo());
@@ -110,7 +110,8 @@ internal sealed class ArcherCard(ArchersScreen screen, Profile p, string id)
         }
         else
         {
-            Tall(Button3D.Styled(row, "Select", ButtonStyle.Primary, Loc.T("archers_select"), 16, 15, 4, 3)).OnClick(() =>
+            Tall(Button3D.Styled(row, "Select", ButtonStyle.Primary, Loc.T("archers_select"), fontSize: 16, radius: 15, depth: 4,
+                press: 3)).OnClick(() =>
             {
                 p.EquipArcher(id);
                 ServiceLocator.CommitProfile();
@@ -124,7 +125,7 @@ internal sealed class ArcherCard(ArchersScreen screen, Profile p, string id)
             return;
         }
         var label = Loc.F("archers_upgrade", Fmt.Coins(p.UpgradeCost(id)));
-        Tall(Button3D.Styled(row, "Upgrade", ButtonStyle.Gold, label, 17, 15, 4, 3))
+        Tall(Button3D.Styled(row, "Upgrade", ButtonStyle.Gold, label, fontSize: 17, radius: 15, depth: 4, press: 3))
             .OnClick(() => screen.Ui?.ShowModal(new UpgradeModal(id, () => screen.Ui?.Refresh())));
     }
 

@@ -33,7 +33,7 @@ public sealed class ArchersScreen(string archerId) : UiScreen
         new ArcherCard(this, p, _view).Build(row);
     }
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_home");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicHome);
 
     internal void Show(string id)
     {
@@ -57,7 +57,7 @@ public sealed class ArchersScreen(string archerId) : UiScreen
     {
         var ink = UiKit.P;
         var owned = p.OwnsArcher(id);
-        var cell = Button3D.Create(roster, id, ink.Solid, ink.Shadow, 16, 3, 2);
+        var cell = Button3D.Create(roster, id, ink.Solid, ink.Shadow, radius: 16, depth: 3, press: 2);
         if (id == _view)
         {
             UiKit.Border(cell.Face.Element, Widgets.Purple, 16, 3);
@@ -73,7 +73,8 @@ public sealed class ArchersScreen(string archerId) : UiScreen
             disc.Node.Find("Portrait")!.Get<UiImage>()!.Color = Dimmed;
         }
         disc.At(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(62));
-        Sized.Label(cell.Body, ArcherTable.Hero(id).Name, FontRole.Body, 11.5f, ink.Ink, TextAlign.Center, -1, -1, 0.65f)
+        Sized.Label(cell.Body, ArcherTable.Hero(id).Name, FontRole.Body, size: 11.5f, ink.Ink, TextAlign.Center, width: -1,
+            height: -1, fit: 0.65f)
             .Element.At(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(108, 18));
         var corner = owned
             ? UiKit.Label(cell.Body, Loc.F("ld_tip_lv", p.ArcherLevel(id)), FontRole.Body, 10, ink.InkMuted, TextAlign.TopRight)
@@ -112,7 +113,7 @@ public sealed class ArchersScreen(string archerId) : UiScreen
         var worn = Skin(p, _view) == s.Id;
         var rig = ArtLibrary.Rig(ArcherLooks.ForHero(_view, s.Id));
         var swatch = rig is { Swatches.Count: > 0 } ? rig.Swatches[0] : NoSwatch;
-        var dot = Button3D.Create(skins, s.Id, swatch, Color.Clear, 13, 0, 1);
+        var dot = Button3D.Create(skins, s.Id, swatch, Color.Clear, radius: 13, depth: 0, press: 1);
         dot.Face.Sprite = ShapeSprites.Circle;
         dot.Face.Mode = ImageMode.Simple;
         UiKit.Size(dot.Node.Get<UiElement>()!, 28, 28);

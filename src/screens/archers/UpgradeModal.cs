@@ -23,7 +23,8 @@ public sealed class UpgradeModal(string archerId, Action? done) : UiModal
         var words = UiKit.Rect(top, "Words");
         UiKit.Size(words, 220, 60);
         UiKit.Column(words, 2, Alignment.MiddleLeft);
-        Sized.Label(words, Loc.F("upgrade_title", n.Def.Name), FontRole.Display, 21, ink.Ink, TextAlign.Left, -1, 26, 0.65f);
+        Sized.Label(words, Loc.F("upgrade_title", n.Def.Name), FontRole.Display, size: 21, ink.Ink, TextAlign.Left, width: -1,
+            height: 26, fit: 0.65f);
         Sized.Label(words, Loc.F("upgrade_level", level, level + 1), FontRole.Body, 13, ink.InkMuted, TextAlign.Left, -1, 18);
 
         var inv = System.Globalization.CultureInfo.InvariantCulture;
@@ -36,8 +37,9 @@ public sealed class UpgradeModal(string archerId, Action? done) : UiModal
         UiKit.Size(buttons, -1, 52);
         UiKit.Row(buttons, 10, Alignment.MiddleCenter, true, true, new Padding(0, 0, 4, 4));
         Button3D.Off(buttons, "Cancel", Loc.T("cancel"), 16, 14).OnClick(Close);
-        var confirm = Button3D.Styled(buttons, "Upgrade", ButtonStyle.Gold, Loc.F("upgrade_confirm", Fmt.Coins(cost)), 17, 14, 4, 3);
-        confirm.Sound = "sfx_ui_confirm";
+        var confirm = Button3D.Styled(buttons, "Upgrade", ButtonStyle.Gold, Loc.F("upgrade_confirm", Fmt.Coins(cost)), fontSize: 17,
+            radius: 14, depth: 4, press: 3);
+        confirm.Sound = SoundId.UiConfirm;
         confirm.OnClick(() => Confirm(p, n, level + 1, cost));
     }
 
@@ -62,8 +64,8 @@ public sealed class UpgradeModal(string archerId, Action? done) : UiModal
             case UpgradeResult.Done:
                 p.EvaluateBadges();
                 ServiceLocator.CommitProfile();
-                ServiceLocator.Audio?.Play("sfx_coin", 1, 1);
-                ServiceLocator.Audio?.Play("sfx_badge", 0.7f, 1);
+                ServiceLocator.Audio?.Play(SoundId.Coin, 1, 1);
+                ServiceLocator.Audio?.Play(SoundId.Badge, 0.7f, 1);
                 ui?.Toast(Loc.F("upgrade_done", n.Def.Name, next));
                 Close();
                 _done?.Invoke();

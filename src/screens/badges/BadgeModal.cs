@@ -27,7 +27,8 @@ public sealed class BadgeModal(string badgeId, Action? changed) : UiModal
         UiKit.Size(words, -1, 60, 1);
         UiKit.Column(words, 2, Alignment.MiddleLeft);
         Sized.Label(words, def.Name, FontRole.Display, 22, ink.Ink, TextAlign.Left, -1, 28);
-        Sized.Label(words, Loc.T("badge_" + _id + "_desc"), FontRole.Body, 12.5f, ink.InkMuted, TextAlign.Left, -1, 18, 0.65f);
+        Sized.Label(words, Loc.T("badge_" + _id + "_desc"), FontRole.Body, size: 12.5f, ink.InkMuted, TextAlign.Left, width: -1,
+            height: 18, fit: 0.65f);
 
         foreach (var r in Tiers)
         {
@@ -78,12 +79,18 @@ public sealed class BadgeModal(string badgeId, Action? changed) : UiModal
         {
             return;
         }
+        // Dialogs draw over the toast line, so a refused pin is also said in the dialog, just above its buttons.
+        var refused = Sized.Label(panel, Loc.T("badges_max_pins"), FontRole.BodyBold, 12.5f, Widgets.Red, TextAlign.Center, -1, 18, 0.65f);
+        refused.Node.Name = "MaxPins";
+        refused.Node.Active = false;
+        refused.Node.SiblingIndex = row.Node.SiblingIndex;
         var text = Icons.PushPin + " " + Loc.T(p.Data.PinnedBadges.Contains(_id) ? "badges_unpin" : "badges_pin");
-        Button3D.Styled(row, "Pin", ButtonStyle.Primary, text, 15, 14, 4, 3).OnClick(() =>
+        Button3D.Styled(row, "Pin", ButtonStyle.Primary, text, fontSize: 15, radius: 14, depth: 4, press: 3).OnClick(() =>
         {
             if (!p.TogglePin(_id))
             {
                 Ui?.Toast(Loc.T("badges_max_pins"));
+                refused.Node.Active = true;
                 return;
             }
             ServiceLocator.CommitProfile();

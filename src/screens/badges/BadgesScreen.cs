@@ -42,7 +42,8 @@ public sealed class BadgesScreen : UiScreen
             UiKit.Size(pin, -1, 44);
             UiKit.Row(pin, 8, Alignment.MiddleLeft, pad: new Padding(6, 6, 0, 0));
             Widgets.Medal(pin, Icons.ByName(b.Icon), p.BadgeTierOf(b.Id), 32, false);
-            Sized.Label(pin, b.Name, FontRole.Body, 12, ink.Ink, TextAlign.Left, -1, 20, 0.65f).Element.Node.Get<LayoutSize>()!.FlexWidth = 1;
+            Sized.Label(pin, b.Name, FontRole.Body, size: 12, ink.Ink, TextAlign.Left, width: -1, height: 20,
+                fit: 0.65f).Element.Node.Get<LayoutSize>()!.FlexWidth = 1;
         }
         if (shown == 0)
         {
@@ -60,7 +61,7 @@ public sealed class BadgesScreen : UiScreen
         var ink = UiKit.P;
         var tier = p.BadgeTierOf(b.Id);
         var pinned = p.Data.PinnedBadges.Contains(b.Id);
-        var tile = Button3D.Create(content, b.Id, ink.Solid, ink.Shadow, 16, 3, 2);
+        var tile = Button3D.Create(content, b.Id, ink.Solid, ink.Shadow, radius: 16, depth: 3, press: 2);
         if (pinned)
         {
             UiKit.Border(tile.Face.Element, Widgets.Purple, 16, 3);
@@ -71,11 +72,12 @@ public sealed class BadgesScreen : UiScreen
         UiKit.Size(medalRow, -1, 40);
         Widgets.Medal(medalRow, Icons.ByName(b.Icon), tier, 38, tier == BadgeTier.None)
             .At(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(38));
-        Sized.Label(col, b.Name, FontRole.Body, 10.5f, ink.Ink, TextAlign.Center, -1, 13, 0.65f);
+        Sized.Label(col, b.Name, FontRole.Body, size: 10.5f, ink.Ink, TextAlign.Center, width: -1, height: 13, fit: 0.65f);
         var state = tier > BadgeTier.None
             ? TierName(tier) + (pinned ? " " + Icons.PushPin : "")
             : p.StatValue(b.Stat) + "/" + b.Threshold(BadgeTier.Bronze);
-        var stateLabel = Sized.Label(col, state, FontRole.Body, 9.5f, ink.InkMuted, TextAlign.Center, -1, 12, 0.65f);
+        var stateLabel = Sized.Label(col, state, FontRole.Body, size: 9.5f, ink.InkMuted, TextAlign.Center, width: -1, height: 12,
+            fit: 0.65f);
         stateLabel.Rich = false;
         tile.OnClick(() => Ui?.ShowModal(new BadgeModal(b.Id, () => Ui?.Refresh())));
     }

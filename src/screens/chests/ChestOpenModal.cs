@@ -50,7 +50,7 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
         _title.Node.Parent!.Get<UiElement>()!.At(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(700, 44));
         _loot = UiKit.Rect(_stage, "Loot").At(Centre, Centre, new Vector2(0, -22), new Vector2(560, 116));
         UiKit.Row(_loot, 12, Alignment.MiddleCenter);
-        _collect = Button3D.Styled(_stage, "Collect", ButtonStyle.Gold, Loc.T("collect"), 20, 16, 4, 3);
+        _collect = Button3D.Styled(_stage, "Collect", ButtonStyle.Gold, Loc.T("collect"), fontSize: 20, radius: 16, depth: 4, press: 3);
         _collect.Node.Get<UiElement>()!.At(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(200, 50));
         _collect.Node.Active = false;
         _collect.OnClick(Collect);
@@ -62,7 +62,7 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
         }
         if (_t == 0)
         {
-            ServiceLocator.Audio?.Play("sfx_chest_shake", 1, 1);
+            ServiceLocator.Audio?.Play(SoundId.ChestShake, 1, 1);
         }
     }
 
@@ -114,7 +114,7 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
         _contents = p.OpenChest(_chest);
         p.EvaluateBadges();
         ServiceLocator.CommitProfile();
-        ServiceLocator.Audio?.Play("sfx_chest_open", 1, 1);
+        ServiceLocator.Audio?.Play(SoundId.ChestOpen, 1, 1);
         ServiceLocator.Haptics?.Play(HapticId.Win);
         ShowOpened(animate: true);
     }
@@ -144,7 +144,7 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
             return;
         }
         Tween.Scale(chest.Node, new Vector2(1.25f), Vector2.One, 0.45f, EaseType.OutBack);
-        Tween.Value(0, 1, 0.5f, SetGlow, EaseType.OutCubic, target: _stage!.Node);
+        Tween.Value(from: 0, to: 1, duration: 0.5f, SetGlow, EaseType.OutCubic, target: _stage!.Node);
         Tween.AnchoredPosition(chest, chest.AnchoredPosition, ChestOpenedAt, 0.5f, EaseType.OutCubic, 0.2f);
         Tween.Scale(chest.Node, Vector2.One, new Vector2(OpenedScale), 0.5f, EaseType.OutCubic, 0.2f);
         UiBurst.Play(_stage, new Vector2(0, 70), 18, 36);
@@ -175,7 +175,7 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
         var card = UiKit.Rect(_loot!, "Loot");
         UiKit.Size(card, 136, 108);
         // Shadow first, then the face, so the shadow lies under the card rather than over it.
-        UiKit.SoftShadow(card, new Color(0, 0, 0, 0.25f), 20, 16, 6);
+        UiKit.SoftShadow(card, new Color(0, 0, 0, 0.25f), radius: 20, blur: 16, y: 6);
         UiKit.Box(card, "Face", ink.Solid, 20).Element.Stretch();
         UiKit.Column(card, 4, Alignment.MiddleCenter, pad: new Padding(8, 8, 12, 12));
         if (picture is not null)
@@ -187,7 +187,7 @@ public sealed class ChestOpenModal(int chest, Action? done) : UiModal
             var g = UiKit.Glyph(card, glyph, 40, glyph == Icons.MonetizationOn ? Widgets.StarGold : Widgets.Purple);
             UiKit.Size(g.Element, -1, 46);
         }
-        Sized.Label(card, name, FontRole.Display, 17, ink.Ink, TextAlign.Center, -1, 24, 0.65f);
+        Sized.Label(card, name, FontRole.Display, size: 17, ink.Ink, TextAlign.Center, width: -1, height: 24, fit: 0.65f);
         if (delay < 0)
         {
             return;

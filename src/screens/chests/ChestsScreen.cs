@@ -22,7 +22,8 @@ public sealed class ChestsScreen : UiScreen
         {
             Card(grid, n);
         }
-        Sized.Label(col, Loc.T("chest_note"), FontRole.Body, 12, UiKit.P.InkMuted, TextAlign.Center, -1, 18, 0.65f);
+        Sized.Label(col, Loc.T("chest_note"), FontRole.Body, size: 12, UiKit.P.InkMuted, TextAlign.Center, width: -1, height: 18,
+            fit: 0.65f);
     }
 
     public override void Tick(float dt)
@@ -54,12 +55,12 @@ public sealed class ChestsScreen : UiScreen
         {
             _float[n - 1] = art;
         }
-        Sized.Label(card, Loc.T("chest_" + n), FontRole.Display, 19, ink.Ink, TextAlign.Center, -1, 24, 0.65f);
+        Sized.Label(card, Loc.T("chest_" + n), FontRole.Display, size: 19, ink.Ink, TextAlign.Center, width: -1, height: 24, fit: 0.65f);
         var e = p.Economy;
         Sized.Paragraph(card, Loc.F("chest_contents", e.ChestCoinsMin, e.ChestCoinsMax), FontRole.BodyBold, 11.5f, ink.InkMuted, TextAlign.Top, 3, 34);
         UiKit.Spacer(card);
         var button = ready
-            ? Button3D.Styled(card, "Open", ButtonStyle.Gold, Loc.T("chest_open"), 16, 14, 4, 3)
+            ? Button3D.Styled(card, "Open", ButtonStyle.Gold, Loc.T("chest_open"), fontSize: 16, radius: 14, depth: 4, press: 3)
             : Button3D.Off(card, "Cta", opened ? Loc.T("chest_opened") : Loc.F("chest_clear", 5 * n), 15, 14);
         UiKit.Size(button.Node.Get<UiElement>()!, -1, 44);
         button.OnClick(() =>

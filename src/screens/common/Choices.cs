@@ -6,7 +6,7 @@ public static class Choices
     /// <summary>A flat white option on a coloured card: opaque when chosen, faint otherwise.</summary>
     public static Button3D OnCard(UiElement parent, string name, bool chosen, float height = -1)
     {
-        var b = Button3D.Create(parent, name, new Color(1, 1, 1, chosen ? 1 : 0.22f), Color.Clear, 10, 0, 2);
+        var b = Button3D.Create(parent, name, new Color(1, 1, 1, chosen ? 1 : 0.22f), Color.Clear, radius: 10, depth: 0, press: 2);
         if (height > 0)
         {
             UiKit.Size(b.Node.Get<UiElement>()!, -1, height);
@@ -18,7 +18,7 @@ public static class Choices
     public static Button3D Tile(UiElement parent, string name, bool picked)
     {
         var p = UiKit.P;
-        var b = Button3D.Create(parent, name, picked ? p.Solid : p.Card, Color.Clear, 14, 0, 2);
+        var b = Button3D.Create(parent, name, picked ? p.Solid : p.Card, Color.Clear, radius: 14, depth: 0, press: 2);
         var border = picked ? UiKit.Border(b.Face.Element, Widgets.TierGold, 14, 3) : UiKit.Border(b.Face.Element, p.Line, 14, 1.5f);
         UiKit.Decoration(border);
         return b;

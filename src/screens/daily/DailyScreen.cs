@@ -12,7 +12,7 @@ public sealed class DailyScreen : UiScreen
     /// <summary>The UTC time now, from the platform's clock.</summary>
     public static DateTime UtcNow => GameClock.UtcNow;
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_home");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicHome);
 
     public override void Build(UiElement root)
     {
@@ -39,7 +39,7 @@ public sealed class DailyScreen : UiScreen
         UiKit.Column(face, 8, Alignment.UpperLeft, pad: new Padding(18, 18, 16, 16));
         var inv = CultureInfo.InvariantCulture;
         var seed = Loc.F("daily_seed", now.ToString("ddd d MMM", inv).ToUpperInvariant(), now.ToString("yyyyMMdd", inv));
-        Sized.Label(face, seed, FontRole.Body, 12, new Color(1, 1, 1, 0.95f), TextAlign.Left, -1, 16, 0.65f);
+        Sized.Label(face, seed, FontRole.Body, size: 12, new Color(1, 1, 1, 0.95f), TextAlign.Left, width: -1, height: 16, fit: 0.65f);
         var holder = UiKit.Rect(face, "Template");
         UiKit.Size(holder, -1, 38);
         var title = UiKit.ShadowLabel(holder, Loc.T("tpl_" + daily.Template), FontRole.Display, 32, Color.White,
@@ -65,7 +65,7 @@ public sealed class DailyScreen : UiScreen
         }
         else
         {
-            button = Button3D.Styled(play, "Play", ButtonStyle.Gold, Loc.T("daily_play"), 24, 18, 5, 4);
+            button = Button3D.Styled(play, "Play", ButtonStyle.Gold, Loc.T("daily_play"), fontSize: 24, radius: 18, depth: 5, press: 4);
         }
         button.Node.Get<UiElement>()!.Stretch(0, 0, 0, 5);
         button.OnClick(() =>

@@ -30,9 +30,10 @@ internal sealed class StreakStrip(Profile p, DateTime todayDate, int today, bool
         UiKit.Size(head, -1, 24);
         UiKit.Row(head, 6, Alignment.MiddleLeft);
         Sized.Glyph(head, Icons.LocalFireDepartment, 20, Orange, 22);
-        UiKit.Size(Sized.Label(head, Loc.F("daily_streak", streak), FontRole.Display, 18, ink.Ink, TextAlign.Left, -1, 24, 0.65f).Element,
-            -1, -1, 1);
-        Sized.Label(head, Loc.F("daily_best", p.Data.Daily.BestStreak), FontRole.Body, 12, ink.InkMuted, TextAlign.Right, 70, 24, 0.65f);
+        UiKit.Size(Sized.Label(head, Loc.F("daily_streak", streak), FontRole.Display, size: 18, ink.Ink, TextAlign.Left, width: -1,
+            height: 24, fit: 0.65f).Element, -1, -1, 1);
+        Sized.Label(head, Loc.F("daily_best", p.Data.Daily.BestStreak), FontRole.Body, size: 12, ink.InkMuted, TextAlign.Right,
+            width: 70, height: 24, fit: 0.65f);
         Days(card, streak);
         Sized.Paragraph(card, Loc.T("daily_note"), FontRole.BodyBold, 12, ink.InkMuted, TextAlign.TopLeft, 4, 60);
         UiKit.Spacer(card);
@@ -41,7 +42,8 @@ internal sealed class StreakStrip(Profile p, DateTime todayDate, int today, bool
         UiKit.Row(reward, 8, Alignment.MiddleLeft, pad: new Padding(10, 10, 0, 0));
         UiKit.Size(Sized.Picture(reward, "Chest", ArtLibrary.Get("ui", "chest_gold")).Element, 36, 36);
         var text = Fmt.Coins(p.Economy.DailyStreakChestCoins) + " + " + Loc.T("cos_trail_rainbow");
-        UiKit.Size(Sized.Label(reward, text, FontRole.Display, 15, ink.Ink, TextAlign.Left, -1, 30, 0.65f).Element, -1, -1, 1);
+        UiKit.Size(Sized.Label(reward, text, FontRole.Display, size: 15, ink.Ink, TextAlign.Left, width: -1, height: 30,
+            fit: 0.65f).Element, -1, -1, 1);
     }
 
     private void Days(UiElement card, int streak)
@@ -64,7 +66,8 @@ internal sealed class StreakStrip(Profile p, DateTime todayDate, int today, bool
             UiKit.Column(col, 2, Alignment.MiddleCenter);
             var date = todayDate.AddDays(i - r);
             var weekday = DayKeys[((int)date.DayOfWeek + 6) % 7];
-            Sized.Label(col, Loc.T(weekday), FontRole.Body, 10, completed ? Color.White : ink.Ink, TextAlign.Center, -1, 14, 0.65f);
+            Sized.Label(col, Loc.T(weekday), FontRole.Body, size: 10, completed ? Color.White : ink.Ink, TextAlign.Center,
+                width: -1, height: 14, fit: 0.65f);
             var (glyph, colour) = completed ? (Icons.Check, Color.White)
                 : i == n - 1 ? (Icons.CardGiftcard, Widgets.Pink)
                 : i == r ? (Icons.PlayArrow, Orange)

@@ -14,7 +14,7 @@ public sealed class CoinsModal(int missing) : UiModal
     ];
 
     public override void Build(UiElement root) =>
-        DialogPanel.Create(root, 400, 26, 6, Alignment.UpperLeft, new Padding(22, 22, 18, 18), panel =>
+        DialogPanel.Create(root, width: 400, radius: 26, spacing: 6, Alignment.UpperLeft, new Padding(22, 22, 18, 18), panel =>
         {
             var p = UiKit.P;
             var head = DialogPanel.Holder(panel, "Head", 40);

@@ -5,7 +5,7 @@ public sealed class ConfirmModal(string icon, string title, string body, string 
     Action? onRisky) : UiModal
 {
     public override void Build(UiElement root) =>
-        DialogPanel.Create(root, 340, 26, 8, Alignment.UpperCenter, new Padding(22, 22, 20, 20), panel =>
+        DialogPanel.Create(root, width: 340, radius: 26, spacing: 8, Alignment.UpperCenter, new Padding(22, 22, 20, 20), panel =>
         {
             var p = UiKit.P;
             if (!string.IsNullOrEmpty(icon))

@@ -26,7 +26,7 @@ public sealed class HomeScreen : UiScreen
         BuildRight(root, profile);
     }
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_home");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicHome);
 
     public override bool OnBack()
     {
@@ -46,7 +46,7 @@ public sealed class HomeScreen : UiScreen
 
     public static Button3D BuildModeCard(UiElement parent, ModeCard card)
     {
-        var b = Button3D.Create(parent, "Mode", UiKit.Hex(card.Color), UiKit.Hex(card.Shade), 22, 5, 4);
+        var b = Button3D.Create(parent, "Mode", UiKit.Hex(card.Color), UiKit.Hex(card.Shade), radius: 22, depth: 5, press: 4);
         var tile = UiKit.Box(b.Body, "IconTile", new Color(1, 1, 1, 0.95f), 14);
         UiKit.TopLeft(tile.Element, 12, 12, 42, 42);
         UiKit.Glyph(tile.Element, card.Icon, 24, UiKit.Hex(card.Color)).Element.Stretch();
@@ -91,7 +91,8 @@ public sealed class HomeScreen : UiScreen
         var holder = UiKit.Rect(stage, "Archer");
         holder.At(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 48), new Vector2(240, 200));
         _stage = ArcherStage.Create(holder, ArcherLooks.ForHero(archer, Skin(profile, archer)), tapToTurn: true, facing: 1);
-        var button = Button3D.Styled(stage, "Archers", ButtonStyle.Primary, Loc.T("home_archers"), 16, 14, 4, 3);
+        var button = Button3D.Styled(stage, "Archers", ButtonStyle.Primary, Loc.T("home_archers"), fontSize: 16, radius: 14,
+            depth: 4, press: 3);
         button.Node.Get<UiElement>()!.At(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(140, 40));
         button.OnClick(() => Ui?.Push(Destinations.Archers(archer)));
     }
@@ -100,10 +101,10 @@ public sealed class HomeScreen : UiScreen
     {
         var right = UiKit.Rect(root, "Right").Stretch(316, 80, 18, 18);
         var holder = UiKit.TopBand(UiKit.Rect(right, "PlayHolder"), 0, 108);
-        UiKit.SoftShadow(holder, new Color(0.72f, 0.27f, 0.06f, 0.3f), 28, 24, 14);
-        var play = Button3D.Create(holder, "Play", UiKit.Hex(0xF0641E), UiKit.Hex(0xB8460F), 28, 7, 5);
+        UiKit.SoftShadow(holder, new Color(0.72f, 0.27f, 0.06f, 0.3f), radius: 28, blur: 24, y: 14);
+        var play = Button3D.Create(holder, "Play", UiKit.Hex(0xF0641E), UiKit.Hex(0xB8460F), radius: 28, depth: 7, press: 5);
         play.Node.Get<UiElement>()!.Stretch();
-        play.Sound = "sfx_ui_confirm";
+        play.Sound = SoundId.UiConfirm;
         var row = UiKit.Rect(play.Body, "Row").Stretch(30, 0, 16, 0);
         UiKit.Row(row, 18, Alignment.MiddleLeft);
         var title = Sized.ShadowTitle(row, Loc.T("home_play"), FontRole.Display, 54, Color.White, new Color(0, 0, 0, 0.18f), 4,
@@ -132,7 +133,7 @@ public sealed class HomeScreen : UiScreen
         all.CatchesPointer = true;
         all.Node.Add<PointerEvents>().Click = _ =>
         {
-            Feedback.Sound("sfx_ui_tap");
+            Feedback.Sound(SoundId.UiTap);
             Ui?.Push(new ModesScreen());
         };
     }

@@ -30,7 +30,7 @@ public static class HomeTopBar
     private static void ProfileButton(UiElement bar, UIManager ui, Profile profile)
     {
         var p = UiKit.P;
-        var b = Button3D.Create(bar, "Profile", p.Card, p.Card, 24, 0, 2);
+        var b = Button3D.Create(bar, "Profile", p.Card, p.Card, radius: 24, depth: 0, press: 2);
         UiKit.Decoration(UiKit.Border(b.Face.Element, p.Line, 24, 1.5f));
         UiKit.Decoration(b.Face);
         var body = b.Body;

@@ -23,7 +23,7 @@ public sealed class ModesScreen : UiScreen
 
     public static Button3D Card(UiElement parent, ModeCard card, Palette p)
     {
-        var b = Button3D.Create(parent, card.Name, p.Solid, p.Shadow, 22, 5, 4);
+        var b = Button3D.Create(parent, card.Name, p.Solid, p.Shadow, radius: 22, depth: 5, press: 4);
         var row = UiKit.Rect(b.Body, "Row").Stretch(16, 14, 16, 14);
         UiKit.Row(row, 14, Alignment.MiddleLeft);
         var tile = Sized.Box(row, "Tile", 62, 66);

@@ -13,7 +13,7 @@ public sealed class SplashScreen(Action? done) : UiScreen
 
     public override bool ShowCoins => false;
 
-    public override Texture Background => ShapeSprites.Radial(UiKit.Hex(0x8E6BFF), UiKit.Hex(0x5536D6), 0.5f, 0.6f, 0.7f);
+    public override Texture Background => ShapeSprites.Radial(UiKit.Hex(0x8E6BFF), UiKit.Hex(0x5536D6), cx: 0.5f, cy: 0.6f, reach: 0.7f);
 
     public bool Finished => _finished;
 
@@ -37,7 +37,7 @@ public sealed class SplashScreen(Action? done) : UiScreen
         Sized.Label(col, Loc.T("tap_to_start"), FontRole.BodyBold, 12, new Color(1, 1, 1, 0.8f), TextAlign.Center, 300, 18);
     }
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_home");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicHome);
 
     public override bool OnBack()
     {
@@ -78,7 +78,7 @@ public sealed class SplashScreen(Action? done) : UiScreen
         var fill = UiKit.Box(track, "Fill", Widgets.Gold, 5).Element;
         fill.Stretch();
         fill.AnchorMax = new Vector2(0, 1);
-        Tween.Value(0, 1, 1.6f, v =>
+        Tween.Value(from: 0, to: 1, duration: 1.6f, v =>
         {
             if (!fill.IsDestroyed)
             {

@@ -50,16 +50,16 @@ public sealed class IdeaCardModal(IdeaCard card, bool markSeen) : UiModal
         UiKit.Row(chips, 0, Alignment.MiddleLeft);
         Widgets.Chip(chips, Loc.T("ld_new"), Widgets.Pink, Color.White, 12, 6);
         var key = "idea_" + _card;
-        Sized.Label(words, Loc.T(key), FontRole.Display, 24, ink.Ink, TextAlign.Left, -1, 30, 0.65f);
+        Sized.Label(words, Loc.T(key), FontRole.Display, size: 24, ink.Ink, TextAlign.Left, width: -1, height: 30, fit: 0.65f);
         Sized.Paragraph(words, Loc.T(key + "_text"), FontRole.BodyBold, 14, ink.InkMuted, TextAlign.TopLeft, 4, 64);
         var buttons = UiKit.Rect(words, "Buttons");
         UiKit.Size(buttons, -1, 48);
         var edge = Color.Lerp(c, Color.Black, 0.28f);
-        var got = Button3D.Create(buttons, "GotIt", c, edge, 14, 4, 3);
+        var got = Button3D.Create(buttons, "GotIt", c, edge, radius: 14, depth: 4, press: 3);
         got.Node.Get<UiElement>()!.At(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 2), new Vector2(170, 44));
         got.AddLabel(Loc.T("idea_got_it"), FontRole.Display, 18, Color.White);
         got.OnClick(Close);
-        ServiceLocator.Audio?.Play("sfx_badge", 0.6f, 1);
+        ServiceLocator.Audio?.Play(SoundId.Badge, 0.6f, 1);
     }
 
     public override void Tick(float dt)

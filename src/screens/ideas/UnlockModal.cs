@@ -22,8 +22,10 @@ public sealed class UnlockModal(string archerId, Action? tryNow) : UiModal
 
         var words = UiKit.Rect(panel, "Words").Stretch(214, 24, 20, 18);
         UiKit.Column(words, 6, Alignment.UpperLeft);
-        Sized.Label(words, Loc.F("unlock_title", def.Name), FontRole.Display, 24, ink.Ink, TextAlign.Left, -1, 30, 0.6f);
-        Sized.Label(words, Loc.T("unlock_body"), FontRole.BodyBold, 13, ink.InkMuted, TextAlign.Left, -1, 20, 0.65f);
+        Sized.Label(words, Loc.F("unlock_title", def.Name), FontRole.Display, size: 24, ink.Ink, TextAlign.Left, width: -1,
+            height: 30, fit: 0.6f);
+        Sized.Label(words, Loc.T("unlock_body"), FontRole.BodyBold, size: 13, ink.InkMuted, TextAlign.Left, width: -1, height: 20,
+            fit: 0.65f);
         var passive = "<b>" + Loc.T("archers_passive") + "</b>" + Loc.T("passive_" + _archer);
         Sized.Paragraph(words, passive, FontRole.BodyBold, 12, ink.Ink, TextAlign.TopLeft, 0, 34);
         var key = "ability_" + def.Ability;
@@ -33,8 +35,8 @@ public sealed class UnlockModal(string archerId, Action? tryNow) : UiModal
         UiKit.Size(buttons, -1, 50);
         UiKit.Row(buttons, 10, Alignment.MiddleLeft, true, true, new Padding(0, 0, 3, 5));
         Button3D.Off(buttons, "Later", Loc.T("unlock_later"), 15, 14).OnClick(Close);
-        Button3D.Styled(buttons, "Try", ButtonStyle.Gold, Loc.T("unlock_try"), 16, 14, 4, 3).OnClick(Try);
-        ServiceLocator.Audio?.Play("sfx_cheer", 0.7f, 1);
+        Button3D.Styled(buttons, "Try", ButtonStyle.Gold, Loc.T("unlock_try"), fontSize: 16, radius: 14, depth: 4, press: 3).OnClick(Try);
+        ServiceLocator.Audio?.Play(SoundId.Cheer, 0.7f, 1);
         ServiceLocator.Haptics?.Play(HapticId.Win);
     }
 

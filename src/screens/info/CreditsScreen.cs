@@ -35,7 +35,8 @@ public sealed class CreditsScreen : UiScreen
         UiKit.Size(tribute, 380, 56);
         var row = UiKit.Rect(tribute, "Row").Stretch();
         UiKit.Row(row, 8, Alignment.MiddleCenter);
-        Sized.Hug(row, Loc.T("tribute").Replace(" \u2764", "", StringComparison.Ordinal), FontRole.Display, 24, ink.Ink, 40, 0, 2);
+        Sized.Hug(row, Loc.T("tribute").Replace(" \u2764", "", StringComparison.Ordinal), FontRole.Display, size: 24, ink.Ink,
+            height: 40, max: 0, extra: 2);
         _heart = Sized.Glyph(row, Icons.Favorite, 26, Widgets.Red, 30).Element;
     }
 

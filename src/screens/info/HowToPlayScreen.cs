@@ -17,7 +17,7 @@ public sealed class HowToPlayScreen : UiScreen
         var content = ScrollWall.Create(view, cards.Length, 4, new Vector2(196, 58), 66, elastic: false);
         foreach (var card in cards)
         {
-            var b = Button3D.Create(content, card.ToString(), ink.Solid, ink.Shadow, 14, 3, 2);
+            var b = Button3D.Create(content, card.ToString(), ink.Solid, ink.Shadow, radius: 14, depth: 3, press: 2);
             var row = UiKit.Rect(b.Body, "Row").Stretch(8, 6, 8, 6);
             UiKit.Row(row, 8, Alignment.MiddleLeft);
             var tile = UiKit.Box(row, "Tile", GameVisuals.IdeaColor(card), 10).Element;

@@ -14,6 +14,7 @@ public sealed class PrivacyScreen : UiScreen
         UiKit.Column(card, 12, Alignment.UpperCenter, pad: new Padding(28, 28, 22, 22));
         UiKit.Size(UiKit.Glyph(card, Icons.PrivacyTip, 44, Widgets.Green).Element, -1, 50);
         Sized.Paragraph(card, Loc.T("privacy_body"), FontRole.BodyBold, 15, ink.Ink, TextAlign.Top, 6, 150);
-        Sized.Label(card, Loc.T("credits_free"), FontRole.Body, 12, ink.InkMuted, TextAlign.Center, -1, 18, 0.65f);
+        Sized.Label(card, Loc.T("credits_free"), FontRole.Body, size: 12, ink.InkMuted, TextAlign.Center, width: -1, height: 18,
+            fit: 0.65f);
     }
 }

@@ -18,7 +18,7 @@ public sealed class ArcherRow(LoadoutScreen screen)
         var archer = profile.Data.EquippedArcher;
         var row = Sized.Box(column, "ArcherRow", -1, 58);
         UiKit.Row(row, 8, Alignment.MiddleLeft, expandHeight: true);
-        var b = Button3D.Create(row, "Archer", p.Solid, p.Shadow, 14, 3, 2);
+        var b = Button3D.Create(row, "Archer", p.Solid, p.Shadow, radius: 14, depth: 3, press: 2);
         UiKit.Size(b.Node.Get<UiElement>()!, 0, 54, flexWidth: 1.4f);
         var inner = UiKit.Rect(b.Body, "Row").Stretch(6, 4, 10, 4);
         UiKit.Row(inner, 8, Alignment.MiddleLeft);
@@ -46,11 +46,11 @@ public sealed class ArcherRow(LoadoutScreen screen)
         {
             var id = trail.Id;
             var owned = profile.Owns(id) || trail.Source == CosmeticSource.Default;
-            var b = SelectionRing.Round(Button3D.Create(swatches, id, TrailColor(id), Color.Clear, 12, 0, 1));
+            var b = SelectionRing.Round(Button3D.Create(swatches, id, TrailColor(id), Color.Clear, radius: 12, depth: 0, press: 1));
             UiKit.Size(b.Node.Get<UiElement>()!, 26, 26);
             if (id == profile.Data.EquippedTrail)
             {
-                SelectionRing.Around(b.Node.Get<UiElement>()!, 13, 3, 2);
+                SelectionRing.Around(b.Node.Get<UiElement>()!, radius: 13, thickness: 3, outside: 2);
             }
             if (!owned)
             {

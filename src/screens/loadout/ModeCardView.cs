@@ -17,7 +17,8 @@ public sealed class ModeCardView(LoadoutScreen screen, LoadoutChoices c)
         face.Stretch();
         UiKit.Column(face, 7, Alignment.UpperLeft, expandWidth: true, expandHeight: false, new Padding(16, 16, 14, 14));
         Sized.Label(face, look.Kicker, FontRole.Body, 12, new Color(1, 1, 1, 0.95f), TextAlign.Left, -1, 16, fit: 0.65f);
-        Sized.ShadowTitle(face, look.Title, FontRole.Display, 30, Color.White, new Color(0, 0, 0, 0.15f), 3, TextAlign.Left, -1, 34, 0.6f);
+        Sized.ShadowTitle(face, look.Title, FontRole.Display, size: 30, Color.White, new Color(0, 0, 0, 0.15f), y: 3,
+            TextAlign.Left, width: -1, height: 34, fit: 0.6f);
         // A level that shows its idea, its facts and the assist offer needs more than the card's height in a low
         // window: the goal, the facts and the Start button then give up a little height rather than run past it.
         var goal = Sized.Paragraph(face, Icons.Target + " " + look.Goal, FontRole.Body, 13, Color.White, TextAlign.TopLeft, 0, 34);
@@ -35,9 +36,9 @@ public sealed class ModeCardView(LoadoutScreen screen, LoadoutChoices c)
         UiKit.Spacer(face);
         var holder = Sized.Box(face, "StartHolder", -1, 63);
         holder.Node.Get<LayoutSize>()!.MinHeight = 45;
-        var go = Button3D.Styled(holder, "Start", ButtonStyle.Gold, Loc.T("ld_start"), 26, 18, 5, 4);
+        var go = Button3D.Styled(holder, "Start", ButtonStyle.Gold, Loc.T("ld_start"), fontSize: 26, radius: 18, depth: 5, press: 4);
         go.Node.Get<UiElement>()!.Stretch(0, 0, 0, 5);
-        go.Sound = "sfx_ui_confirm";
+        go.Sound = SoundId.UiConfirm;
         go.OnClick(start);
     }
 

@@ -34,7 +34,7 @@ public sealed class ModeOptions(LoadoutScreen screen, LoadoutChoices c)
 
     private void NewLine(UiElement parent, IdeaCard card)
     {
-        var b = Button3D.Create(parent, "New", new Color(1, 1, 1, 0.95f), Color.Clear, 12, 0, 2);
+        var b = Button3D.Create(parent, "New", new Color(1, 1, 1, 0.95f), Color.Clear, radius: 12, depth: 0, press: 2);
         // The idea's text is long for its line: the line takes a share of the card's spare height, so the text
         // shrinks less where the window leaves room.
         UiKit.Size(b.Node.Get<UiElement>()!, -1, 44, flexHeight: 1);

@@ -5,7 +5,7 @@ public sealed class TipsSection(LoadoutScreen screen, LoadoutChoices c)
 {
     private static readonly TipTable Defaults = TipTable.CreateDefault();
 
-    public static string TipNames(ArrowTip[] tips) => string.Join(", ", tips.Select(t => Loc.T("tipname_" + t)));
+    public static string TipNames(ArrowTip[] tips) => string.Join(", ", tips.Select(t => TipLooks.Of(t).Name));
 
     public void Build(UiElement column)
     {
@@ -42,18 +42,19 @@ public sealed class TipsSection(LoadoutScreen screen, LoadoutChoices c)
     private void Tile(UiElement parent, ArrowTip tip, bool unlocked, bool picked, int ammo, bool locked)
     {
         var p = UiKit.P;
+        var look = TipLooks.Of(tip);
         var b = Choices.Tile(parent, tip.ToString(), picked);
         var col = UiKit.Rect(b.Body, "Col").Stretch(2, 4, 2, 4);
         UiKit.Column(col, 0, Alignment.MiddleCenter, expandWidth: true);
         if (unlocked)
         {
-            Sized.Label(col, GameVisuals.TipIcon(tip), FontRole.Icon, 19, GameVisuals.TipColor(tip), TextAlign.Center, -1, 20);
+            Sized.Label(col, look.Icon, FontRole.Icon, 19, look.Colour, TextAlign.Center, -1, 20);
         }
         else
         {
             Sized.Label(col, Icons.Lock, FontRole.Icon, 19, p.InkMuted, TextAlign.Center, -1, 20);
         }
-        Sized.Label(col, Loc.T("tipname_" + tip), FontRole.Body, 10.5f, p.Ink, TextAlign.Center, -1, 13, fit: 0.65f);
+        Sized.Label(col, look.Name, FontRole.Body, 10.5f, p.Ink, TextAlign.Center, -1, 13, fit: 0.65f);
         var below = !unlocked ? Loc.F("ld_tip_lv", TipUnlocks.LevelFor(tip)) : ammo < 0 ? "\u00d7\u221e" : "\u00d7" + ammo;
         Sized.Label(col, below, FontRole.Body, 9.5f, p.InkMuted, TextAlign.Center, -1, 12, fit: 0.65f);
         if (!unlocked)
@@ -73,7 +74,7 @@ public sealed class TipsSection(LoadoutScreen screen, LoadoutChoices c)
         }
         if (!unlocked)
         {
-            ui.Toast(Loc.F("ld_tip_locked", Loc.T("tipname_" + tip), TipUnlocks.LevelFor(tip)));
+            ui.Toast(Loc.F("ld_tip_locked", TipLooks.Of(tip).Name, TipUnlocks.LevelFor(tip)));
             return;
         }
         if (locked)

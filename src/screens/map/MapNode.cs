@@ -69,13 +69,13 @@ public static class MapNode
     {
         Tween.KillTarget(e.Node, complete: true);
         var rest = e.AnchoredPosition;
-        Tween.Value(0, 1, 0.4f, k =>
+        Tween.Value(from: 0, to: 1, duration: 0.4f, k =>
         {
             if (!e.IsDestroyed)
             {
                 e.AnchoredPosition = new Vector2(rest.X + (1 - k) * 6 * MathF.Sin(6 * MathF.PI * k), rest.Y);
             }
-        }, EaseType.Linear, 0, true, () =>
+        }, EaseType.Linear, delay: 0, unscaled: true, () =>
         {
             if (!e.IsDestroyed)
             {

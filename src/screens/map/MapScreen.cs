@@ -46,7 +46,7 @@ public sealed class MapScreen : UiScreen
         BuildProgress(root, profile);
     }
 
-    public override void OnShow() => ServiceLocator.Audio?.PlayMusic("mus_world1");
+    public override void OnShow() => ServiceLocator.Audio?.PlayMusic(SoundId.MusicWorld1);
 
     public override void Tick(float dt)
     {
@@ -77,7 +77,7 @@ public sealed class MapScreen : UiScreen
         {
             var world = w;
             var color = UiKit.Hex(WorldColors[w - 1]);
-            var b = Button3D.Create(tabs, "World" + w, p.Solid, Color.Clear, 14, 0, 2);
+            var b = Button3D.Create(tabs, "World" + w, p.Solid, Color.Clear, radius: 14, depth: 0, press: 2);
             if (w == 1)
             {
                 UiKit.Decoration(UiKit.Border(b.Face.Element, color, 14, 2.5f));
@@ -149,7 +149,7 @@ public sealed class MapScreen : UiScreen
         }
         chest.Node.Add<Button>().Clicked += () =>
         {
-            Feedback.Sound("sfx_ui_tap");
+            Feedback.Sound(SoundId.UiTap);
             if (ready)
             {
                 var ui = Ui!;

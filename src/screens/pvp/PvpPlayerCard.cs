@@ -55,13 +55,14 @@ public sealed class PvpPlayerCard(PvpSetupScreen screen, PvpSettings s, int n)
         {
             var selected = id == Archer;
             var accent = UiKit.Hex(ArcherLooks.Color(id));
-            var b = SelectionRing.Round(Button3D.Create(row, id, accent, new Color(accent.R, accent.G, accent.B, 0.6f), 28, 3, 2));
+            var b = SelectionRing.Round(Button3D.Create(row, id, accent, new Color(accent.R, accent.G, accent.B, 0.6f), radius: 28,
+                depth: 3, press: 2));
             var e = b.Node.Get<UiElement>()!;
             UiKit.Size(e, 56, 56);
             RoundPortrait.Face(b.Body, id, PvpSetupScreen.Skin(profile, id), selected ? "happy" : "normal", 2, "Face");
             if (selected)
             {
-                SelectionRing.Around(e, 28, 3.5f, 3);
+                SelectionRing.Around(e, radius: 28, thickness: 3.5f, outside: 3);
             }
             b.OnClick(() =>
             {
@@ -88,7 +89,7 @@ public sealed class PvpPlayerCard(PvpSetupScreen screen, PvpSettings s, int n)
             var rig = ArtLibrary.Rig(ArcherLooks.ForHero(Archer, skin.Id));
             var color = rig is { Swatches.Count: > 0 } ? rig.Swatches[0] : new Color(0.5f, 0.5f, 0.5f, 1);
             var id = skin.Id;
-            var b = SelectionRing.Round(Button3D.Create(row, id, color, Color.Clear, 12, 0, 1));
+            var b = SelectionRing.Round(Button3D.Create(row, id, color, Color.Clear, radius: 12, depth: 0, press: 1));
             UiKit.Size(b.Node.Get<UiElement>()!, 26, 26);
             // A thin rim keeps a dark swatch visible on the dark theme's card.
             var rim = UiKit.Rect(b.Face.Element, "Rim").Node.Add<UiImage>();
@@ -96,7 +97,7 @@ public sealed class PvpPlayerCard(PvpSetupScreen screen, PvpSettings s, int n)
             rim.Element.Stretch();
             if (id == SkinId)
             {
-                SelectionRing.Around(b.Node.Get<UiElement>()!, 13, 3, 2);
+                SelectionRing.Around(b.Node.Get<UiElement>()!, radius: 13, thickness: 3, outside: 2);
             }
             b.OnClick(() =>
             {
@@ -123,7 +124,7 @@ public sealed class PvpPlayerCard(PvpSetupScreen screen, PvpSettings s, int n)
     private static void Flat(UiElement row, string name, string glyph, Action click)
     {
         var p = UiKit.P;
-        var b = Button3D.Create(row, name, p.Track, Color.Clear, 9, 0, 1);
+        var b = Button3D.Create(row, name, p.Track, Color.Clear, radius: 9, depth: 0, press: 1);
         UiKit.Size(b.Node.Get<UiElement>()!, 28, 28);
         b.AddIcon(glyph, 16, p.Ink);
         b.OnClick(click);

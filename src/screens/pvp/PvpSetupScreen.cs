@@ -41,9 +41,9 @@ public sealed class PvpSetupScreen : UiScreen
         UiKit.Row(bottom, 10, Alignment.MiddleLeft, expandHeight: true);
         BuildSettings(bottom);
         var holder = Sized.Box(bottom, "StartHolder", 200, -1);
-        var start = Button3D.Styled(holder, "Start", ButtonStyle.Gold, Loc.T("pvp_start"), 22, 18, 5, 4);
+        var start = Button3D.Styled(holder, "Start", ButtonStyle.Gold, Loc.T("pvp_start"), fontSize: 22, radius: 18, depth: 5, press: 4);
         start.Node.Get<UiElement>()!.Stretch(0, 14, 0, 19);
-        start.Sound = "sfx_ui_confirm";
+        start.Sound = SoundId.UiConfirm;
         start.OnClick(Start);
     }
 
@@ -74,14 +74,15 @@ public sealed class PvpSetupScreen : UiScreen
         UiKit.Size(card, 0, -1, flexWidth: 1);
         UiKit.Row(card, 12, Alignment.MiddleLeft, pad: new Padding(14, 14, 8, 8));
         var arena = Group(card, Loc.T("pvp_arena"), 150);
-        var b = Button3D.Create(arena, "Arena", p.Solid, p.Shadow, 10, 3, 2);
+        var b = Button3D.Create(arena, "Arena", p.Solid, p.Shadow, radius: 10, depth: 3, press: 2);
         UiKit.Size(b.Node.Get<UiElement>()!, -1, 34);
         b.AddLabel(Loc.T("arena_" + Arenas[_arena]) + "  " + Icons.Sync, FontRole.Display, 14, p.Ink);
         b.OnClick(() => Change(() => _arena = (_arena + 1) % Arenas.Length));
         var bestOf = Group(card, Loc.T("pvp_best_of"), 130);
         int[] values = [1, 3, 5];
         Choices.Segmented(bestOf, "Seg", values.Select(v => v.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList(),
-            Array.IndexOf(values, _s.BestOf), 34, 12, 9, 4, 3, 15, i => Change(() => _s.BestOf = values[i]), "Bo");
+            Array.IndexOf(values, _s.BestOf), height: 34, trackRadius: 12, optionRadius: 9, spacing: 4, pad: 3, fontSize: 15,
+                i => Change(() => _s.BestOf = values[i]), "Bo");
         var wind = Group(card, Loc.T("pvp_wind"), 60);
         var sw = Sized.Box(wind, "Switch", -1, 34);
         UiKit.Row(sw, 0, Alignment.MiddleLeft);

@@ -18,7 +18,7 @@ public static class SettingsCards
         }, v =>
         {
             s.SetSfx(SettingsScreen.Round100(v));
-            Feedback.Sound("sfx_ui_tap");
+            Feedback.Sound(SoundId.UiTap);
         });
         SettingsScreen.Toggle(card, Loc.T("set_haptics"), Loc.T("set_haptics_desc"), d.Haptics, on =>
         {
@@ -76,12 +76,12 @@ public static class SettingsCards
         // One row for the three ways out, so the card holds all its controls in a phone's height without scrolling.
         var links = Sized.Box(card, "Links", -1, 40);
         UiKit.Row(links, 8, Alignment.MiddleLeft, expandWidth: true, expandHeight: true, new Padding(0, 0, 4, 0));
-        var how = Button3D.Styled(links, "HowTo", ButtonStyle.Primary, Loc.T("set_how_to"), 15, 13, 4, 3);
+        var how = Button3D.Styled(links, "HowTo", ButtonStyle.Primary, Loc.T("set_how_to"), fontSize: 15, radius: 13, depth: 4, press: 3);
         UiKit.Size(how.Node.Get<UiElement>()!, -1, -1, flexWidth: 1.4f);
         how.OnClick(() => screen.Ui?.Push(Destinations.HowToPlay()));
-        Button3D.Styled(links, "Credits", ButtonStyle.Primary, Loc.T("set_credits"), 15, 13, 4, 3)
+        Button3D.Styled(links, "Credits", ButtonStyle.Primary, Loc.T("set_credits"), fontSize: 15, radius: 13, depth: 4, press: 3)
             .OnClick(() => screen.Ui?.Push(Destinations.Credits()));
-        var privacy = Button3D.Create(links, "Privacy", p.Track, Color.Clear, 13, 0, 2);
+        var privacy = Button3D.Create(links, "Privacy", p.Track, Color.Clear, radius: 13, depth: 0, press: 2);
         privacy.AddLabel(Loc.T("set_privacy"), FontRole.Display, 15, p.Ink);
         privacy.OnClick(() => screen.Ui?.Push(Destinations.Privacy()));
     }

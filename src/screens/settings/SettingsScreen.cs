@@ -52,7 +52,8 @@ public sealed class SettingsScreen : UiScreen
     }
 
     public void Segmented(UiElement parent, IReadOnlyList<string> options, int selected, Action<int> pick) =>
-        Choices.Segmented(parent, "Segmented", options, selected, 38, 14, 10, 6, 4, 13.5f, i =>
+        Choices.Segmented(parent, "Segmented", options, selected, height: 38, trackRadius: 14, optionRadius: 10, spacing: 6, pad: 4,
+            fontSize: 13.5f, i =>
         {
             pick(i);
             Ui?.Refresh();
@@ -65,7 +66,7 @@ public sealed class SettingsScreen : UiScreen
         var holder = Sized.Box(parent, "NameRow", -1, 34);
         UiKit.Row(holder, 0, Alignment.MiddleLeft, expandHeight: true);
         var profile = ServiceLocator.Profile!;
-        NameField.Create(holder, profile.Data.PlayerName, Loc.T("player_default"), 14, 15, 34, typed =>
+        NameField.Create(holder, profile.Data.PlayerName, Loc.T("player_default"), maxChars: 14, textSize: 15, height: 34, typed =>
         {
             profile.Data.PlayerName = Typed.CleanName(typed, "Player");
             ServiceLocator.CommitProfile();

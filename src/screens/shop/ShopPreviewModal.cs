@@ -49,7 +49,7 @@ public sealed class ShopPreviewModal(string cosmeticId, Action? changed) : UiMod
         var words = UiKit.Rect(panel, "Words").Stretch(244, 20, 20, 18);
         UiKit.Column(words, 6, Alignment.UpperLeft);
         var name = Loc.T("cos_" + _id);
-        Sized.Label(words, name, FontRole.Display, 26, ink.Ink, TextAlign.Left, -1, 32, 0.65f);
+        Sized.Label(words, name, FontRole.Display, size: 26, ink.Ink, TextAlign.Left, width: -1, height: 32, fit: 0.65f);
         if (c is not null)
         {
             Sized.Label(words, ShopScreen.KindLine(c), FontRole.Body, 13, ink.InkMuted, TextAlign.Left, -1, 18);
@@ -71,8 +71,9 @@ public sealed class ShopPreviewModal(string cosmeticId, Action? changed) : UiMod
         Button3D.Off(buttons, "Close", Loc.T("close"), 16, 14).OnClick(Close);
         if (c is not null && c.Source == CosmeticSource.Shop && !p.Owns(c.Id))
         {
-            var buy = Button3D.Styled(buttons, "Buy", ButtonStyle.Gold, Loc.F("shop_buy", Fmt.Coins(c.Price)), 16, 14, 4, 3);
-            buy.Sound = "sfx_ui_confirm";
+            var buy = Button3D.Styled(buttons, "Buy", ButtonStyle.Gold, Loc.F("shop_buy", Fmt.Coins(c.Price)), fontSize: 16,
+                radius: 14, depth: 4, press: 3);
+            buy.Sound = SoundId.UiConfirm;
             buy.OnClick(() => Buy(p, c, name));
         }
     }
@@ -122,7 +123,7 @@ public sealed class ShopPreviewModal(string cosmeticId, Action? changed) : UiMod
                     p.Equip(c.Id);
                 }
                 ServiceLocator.CommitProfile();
-                ServiceLocator.Audio?.Play("sfx_coin", 1, 1);
+                ServiceLocator.Audio?.Play(SoundId.Coin, 1, 1);
                 ui?.Toast(Loc.F("shop_bought", name));
                 Close();
                 _changed?.Invoke();

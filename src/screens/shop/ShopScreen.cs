@@ -50,15 +50,15 @@ public sealed class ShopScreen : UiScreen
         var card = UiKit.Card(line, c.Id, 18).Element;
         var row = UiKit.Row(card, 10, Alignment.MiddleLeft, pad: new Padding(10, 10, 8, 8));
         row.ControlHeight = true;
-        var icon = Button3D.Create(card, "Icon", ink.Solid, ink.Shadow, 14, 3, 2);
+        var icon = Button3D.Create(card, "Icon", ink.Solid, ink.Shadow, radius: 14, depth: 3, press: 2);
         UiKit.Size(icon.Node.Get<UiElement>()!, 56, 56);
         FillIcon(icon.Body, c);
         icon.OnClick(() => Preview(c));
         var words = UiKit.Rect(card, "Words");
         UiKit.Size(words, -1, 70, 1);
         UiKit.Column(words, 2, Alignment.MiddleLeft);
-        Sized.Label(words, Loc.T("cos_" + c.Id), FontRole.Display, 14, ink.Ink, TextAlign.Left, -1, 17, 0.65f);
-        Sized.Label(words, KindLine(c), FontRole.Body, 10.5f, ink.InkMuted, TextAlign.Left, -1, 14, 0.65f);
+        Sized.Label(words, Loc.T("cos_" + c.Id), FontRole.Display, size: 14, ink.Ink, TextAlign.Left, width: -1, height: 17, fit: 0.65f);
+        Sized.Label(words, KindLine(c), FontRole.Body, size: 10.5f, ink.InkMuted, TextAlign.Left, width: -1, height: 14, fit: 0.65f);
         var cta = Cta(words, c);
         UiKit.Size(cta.Node.Get<UiElement>()!, -1, 28);
     }
@@ -97,14 +97,15 @@ public sealed class ShopScreen : UiScreen
         }
         if (!locked)
         {
-            return Button3D.Styled(words, "Equip", ButtonStyle.Primary, Loc.T("shop_equip"), 13, 9, 3, 2).OnClick(() => Equip(p, c));
+            return Button3D.Styled(words, "Equip", ButtonStyle.Primary, Loc.T("shop_equip"), fontSize: 13, radius: 9, depth: 3,
+                press: 2).OnClick(() => Equip(p, c));
         }
         if (c.Source == CosmeticSource.Shop)
         {
             var price = Fmt.Coins(c.Price);
             var buy = p.Coins < c.Price
                 ? Button3D.Off(words, "Buy", price, 13, 9)
-                : Button3D.Styled(words, "Buy", ButtonStyle.Gold, price, 13, 9, 3, 2);
+                : Button3D.Styled(words, "Buy", ButtonStyle.Gold, price, fontSize: 13, radius: 9, depth: 3, press: 2);
             return buy.OnClick(() => Preview(c));
         }
         var earn = Loc.T(c.Source == CosmeticSource.Badge ? "shop_badge" : "shop_streak");

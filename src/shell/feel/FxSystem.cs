@@ -101,7 +101,7 @@ public sealed class FxSystem : Component
             Stretch = 1, C0 = Color.White, C1 = new Color(1, 0.95f, 0.6f, 0),
         };
         Apply(slot, 0);
-        this.Flash(target, new Color(1, 0.95f, 0.7f, 0.9f), 3.2f, 0.3f, 950);
+        this.Flash(target, new Color(1, 0.95f, 0.7f, 0.9f), size: 3.2f, life: 0.3f, order: 950);
     }
 
     public void Clear()

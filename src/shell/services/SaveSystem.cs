@@ -78,16 +78,21 @@ public sealed class SaveSystem
             _text.Clear();
             SaveCodec.WriteJson(Data, _text);
             _files.Write(_tmp, Encoded(_text));
-            if (_files.Exists(_path) && _pathReadable && TryReplace())
+            if (_files.Exists(_path) && _pathReadable)
             {
-                return;
+                ReplaceKeepingBackup();
             }
-            _files.Move(_tmp, _path);
+            else
+            {
+                _files.Move(_tmp, _path);
+            }
             _pathReadable = true;
         }
         catch (Exception e)
         {
+            // The old save stays, or is put back; the half-done write goes, and the next change writes again.
             _log.Warning("Save write failed: " + e.Message);
+            Discard(_tmp);
         }
     }
 
@@ -131,19 +136,64 @@ public sealed class SaveSystem
         return Data;
     }
 
-    // The one-step replace keeps the old save as backup; where the platform refuses it, copy it aside by hand.
-    private bool TryReplace()
+    // The one-step replace keeps the old save as backup. Whatever refuses it (a save held open by a scanner or an
+    // indexer, a read-only file, a folder that cannot swap files), the same is done by hand: copy the old save aside,
+    // delete it, move the new one in. A move that fails after the delete puts the old save back from its copy.
+    private void ReplaceKeepingBackup()
     {
         try
         {
             _files.Replace(_tmp, _path, _bak);
-            return true;
+            return;
         }
-        catch (IOException)
+        catch (Exception)
+        {
+            // Done below in three steps.
+        }
+        if (_files.Exists(_path))
         {
             _files.Copy(_path, _bak);
             _files.Delete(_path);
-            return false;
+        }
+        try
+        {
+            _files.Move(_tmp, _path);
+        }
+        catch (Exception)
+        {
+            Restore();
+            throw;
+        }
+    }
+
+    private void Restore()
+    {
+        try
+        {
+            if (!_files.Exists(_path) && _files.Exists(_bak))
+            {
+                _files.Copy(_bak, _path);
+            }
+        }
+        catch (Exception)
+        {
+            // The next start reads the backup instead; whatever the copy left must never become the backup.
+            _pathReadable = false;
+        }
+    }
+
+    private void Discard(string file)
+    {
+        try
+        {
+            if (_files.Exists(file))
+            {
+                _files.Delete(file);
+            }
+        }
+        catch (Exception)
+        {
+            // Left for the next write to replace.
         }
     }
 

@@ -100,6 +100,6 @@ internal sealed class ArcherKnockOut
             pool.Smoke(_puppet.Root.WorldPosition + new Vector2(0, 0.1f), 7, 0.9f * scale, Dust, 880);
             pool.FlowerRain(chest, 0.9f * scale);
         }
-        ServiceLocator.Audio?.Play("sfx_hit_wood", 0.6f, 0.7f);
+        ServiceLocator.Audio?.Play(SoundId.HitWood, 0.6f, 0.7f);
     }
 }

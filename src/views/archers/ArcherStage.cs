@@ -81,9 +81,9 @@ public sealed class ArcherStage : Component, IPointerClickHandler
         {
             return;
         }
-        ServiceLocator.Audio?.Play("sfx_ui_tap", 1, 1);
+        ServiceLocator.Audio?.Play(SoundId.UiTap, 1, 1);
         var node = view.Node;
-        Tween.Value(1, -1, 0.3f, k =>
+        Tween.Value(from: 1, to: -1, duration: 0.3f, k =>
         {
             node.Scale = node.Scale with { X = MathF.Max(MathF.Abs(k), 0.05f) };
             if (k < 0 && view.Facing != _facing)

@@ -105,7 +105,7 @@ public sealed class ArcherView : Component
     }
 
     public void SetArrowTip(Larkspire.Rules.ArrowTip tip) =>
-        _puppet.Arrow.Sprite = ArtLibrary.Get(ArtLibrary.Arrows, "arrow_" + tip.ToString().ToLowerInvariant())
+        _puppet.Arrow.Sprite = ArtLibrary.Get(ArtLibrary.Arrows, TipLooks.Of(tip).Sprite)
             ?? ArtLibrary.Get(ArtLibrary.Arrows, "arrow_normal");
 
     public void Idle(float blendSeconds = 0.25f)

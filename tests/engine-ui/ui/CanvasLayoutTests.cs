@@ -187,5 +187,7 @@ public class CanvasLayoutTests
         ui.Game.Platform.Display.Width = 844;
         ui.Game.Platform.Display.Height = 390;
         ui.Game.Click(Vector2.Zero).Step();
+        Assert.Empty(ui.Game.Warnings);
+        Assert.Empty(ui.Game.Platform.Log.Errors);
     }
 }

@@ -54,8 +54,10 @@ internal sealed class PlayerAim
             {
                 _paths.Clear();
                 var velocity = Ballistics.LaunchVelocity(angle, power, me.Facing, cfg, _tip.SpeedScale);
-                FlightSimulator.Simulate(me.BowPosition(cfg), velocity, acc, _tip.SplitCount, _tip.SplitSpreadDeg, cfg,
-                    m.Setup.PropRules, world, m.Setup.Arena, me.Index, m.Clock, _paths, _tip.LaunchCount, _tip.LaunchSpreadDeg);
+                FlightSimulator.Simulate(origin: me.BowPosition(cfg), velocity, acceleration: acc, splitCount: _tip.SplitCount,
+                    splitSpreadDeg: _tip.SplitSpreadDeg, cfg, props: m.Setup.PropRules, world, arena: m.Setup.Arena,
+                    ignoreOwner: me.Index, clock: m.Clock, output: _paths, launchCount: _tip.LaunchCount,
+                    launchSpreadDeg: _tip.LaunchSpreadDeg);
                 var onGoal = _paths.Any(p => p.Contact == ContactKind.Prop && p.HitProp == prop);
                 var onDummy = _paths.Any(p => p.Contact == ContactKind.Prop && m.GetProp(p.HitProp).Kind == PropKind.Dummy);
                 if (onGoal && (!onDummy || m.GetProp(prop).Kind == PropKind.Dummy)) return new ShotInput(angle, power, ArrowTip.Normal, false);

@@ -57,9 +57,12 @@ public sealed class ChestTests
         Assert.Equal(85, p.Coins);
         Assert.Equal([2], p.Data.ChestsOpened);
 
+        // The fire archer is owned and wears its own skin: the chest's skin is added but not put on.
+        p.Data.ArcherLevels["fire"] = 1;
+        p.Data.EquippedSkins["fire"] = "skin_fire_default";
         p.Level(20).Cleared = true;
         Assert.Equal("skin_fire_ember", p.OpenChest(4).CosmeticId);
         Assert.True(p.Owns("skin_fire_ember"));
-        Assert.Equal("skin_fire_default", p.Data.EquippedSkins.GetValueOrDefault("fire", "skin_fire_default"));
+        Assert.Equal("skin_fire_default", p.Data.EquippedSkins["fire"]);
     }
 }

@@ -135,6 +135,55 @@ public sealed class CollectionScreensTests
     }
 
     [Fact]
+    public void With_three_pins_a_fourth_is_refused_in_words_the_open_dialog_does_not_cover()
+    {
+        var badges = BadgeCatalog.All.Take(4).Select(b => b.Id).ToArray();
+        using var game = MenuGame.AtHome(p =>
+        {
+            foreach (var id in badges)
+            {
+                p.Data.BadgeTiers[id] = BadgeTier.Bronze;
+            }
+            p.Data.PinnedBadges.AddRange(badges[..3]);
+        });
+        game.Click("Badges").Click(badges[3]);
+        var modal = game.Ui.TopModal!;
+        Assert.Empty(Shown.Named(modal.Root!.Node, "MaxPins"));
+        using var before = game.Runner.Picture();
+
+        game.Click("Pin").Run(0.3);
+        Assert.Same(modal, game.Ui.TopModal);
+        Assert.Equal(badges[..3], game.Save.PinnedBadges);
+        var note = Shown.Named(modal.Root.Node, "MaxPins").Single();
+        Assert.Equal(Loc.T("badges_max_pins"), note.Get<Engine.Ui.UiLabel>()!.Block.ShownText);
+        using var after = game.Runner.Picture();
+        var (x0, y0, x1, y1) = Screen(note.Get<Engine.Ui.UiElement>()!);
+        int Reds(Picture picture)
+        {
+            var count = 0;
+            for (var y = y0; y <= y1; y++)
+            {
+                for (var x = x0; x <= x1; x++)
+                {
+                    var c = picture.At(x, y);
+                    count += c.R > 0.7f && c.G < 0.45f && c.B < 0.45f ? 1 : 0;
+                }
+            }
+            return count;
+        }
+        Assert.Equal(0, Reds(before));
+        Assert.True(Reds(after) > 40, "the refusal is not seen on the dialog");
+    }
+
+    // The pixels an element covers on screen, counted from the bottom-left corner.
+    private static (int X0, int Y0, int X1, int Y1) Screen(Engine.Ui.UiElement e)
+    {
+        var r = e.Rect;
+        var (a, b) = (e.ToScreen(new System.Numerics.Vector2(r.X, r.Y)), e.ToScreen(new System.Numerics.Vector2(r.X + r.Width, r.Y + r.Height)));
+        return ((int)MathF.Min(a.X, b.X), (int)MathF.Min(a.Y, b.Y), (int)MathF.Max(a.X, b.X), (int)MathF.Max(a.Y, b.Y));
+    }
+
+    [Fact]
     public void Buying_a_trail_in_its_preview_spends_its_price_and_equips_it()
     {
         using var game = MenuGame.AtHome(p => p.Earn(1000));

@@ -18,6 +18,9 @@ public sealed class MemoryFolder : ISaveFolder
 
     public bool ReplaceFails { get; set; }
 
+    /// <summary>Operations on a file (as "Delete save.json"; a copy or a move by its source, a replace by its target) that throw the given error before they touch anything.</summary>
+    public Dictionary<string, Exception> Refuse { get; } = new(StringComparer.Ordinal);
+
     public bool ReadOnly { get; set; }
 
     public int Steps { get; private set; }
@@ -40,6 +43,7 @@ public sealed class MemoryFolder : ISaveFolder
 
     public void Copy(string source, string target)
     {
+        Refused(nameof(Copy), source);
         var text = ReadText(source);
         Step(target, text, cut => Files[target] = cut ? text[..(text.Length / 2)] : text);
     }
@@ -47,6 +51,7 @@ public sealed class MemoryFolder : ISaveFolder
     // Renames are atomic: the power goes before or after, never during.
     public void Replace(string source, string target, string backup) => Atomic(() =>
     {
+        Refused(nameof(Replace), target);
         if (ReplaceFails)
         {
             throw new IOException("replace not supported");
@@ -56,9 +61,25 @@ public sealed class MemoryFolder : ISaveFolder
         Files[target] = text;
     });
 
-    public void Move(string source, string target) => Atomic(() => Files[target] = Take(source));
+    public void Move(string source, string target) => Atomic(() =>
+    {
+        Refused(nameof(Move), source);
+        Files[target] = Take(source);
+    });
 
-    public void Delete(string name) => Atomic(() => Files.Remove(name));
+    public void Delete(string name) => Atomic(() =>
+    {
+        Refused(nameof(Delete), name);
+        Files.Remove(name);
+    });
+
+    private void Refused(string operation, string file)
+    {
+        if (Refuse.TryGetValue(operation + " " + file, out var error))
+        {
+            throw error;
+        }
+    }
 
     private string Take(string name)
     {

@@ -75,11 +75,11 @@ public sealed class WidgetsTests : IDisposable
     {
         Assert.Equal(UiKit.P.Track, Widgets.TierColor(BadgeTier.None));
         Assert.Equal(Widgets.TierGold, Widgets.TierColor(BadgeTier.Gold));
-        Assert.Equal((Icons.ArrowForward, "#2ED3A0"), (GameVisuals.TipIcon(ArrowTip.Normal), Fmt.Hex(GameVisuals.TipColor(ArrowTip.Normal))));
-        Assert.Equal(IdeaCard.TipPoison, GameVisuals.TipCard(ArrowTip.Normal));
+        Assert.Equal((Icons.ArrowForward, "#2ED3A0"), (TipLooks.Of(ArrowTip.Normal).Icon, Fmt.Hex(TipLooks.Of(ArrowTip.Normal).Colour)));
+        Assert.Null(TipLooks.Of(ArrowTip.Normal).Card);
         Assert.Equal("#E5484D", Fmt.Hex(GameVisuals.IdeaColor(IdeaCard.MiniBoss)));
         Assert.Equal("#38BDF8", Fmt.Hex(GameVisuals.IdeaColor(IdeaCard.TipIce)));
-        Assert.Equal(GameVisuals.TipIcon(ArrowTip.Ice), GameVisuals.IdeaIcon(IdeaCard.TipIce));
+        Assert.Equal(TipLooks.Of(ArrowTip.Ice).Icon, GameVisuals.IdeaIcon(IdeaCard.TipIce));
         Assert.Equal("#FF0000", Fmt.Hex(new Color(1, 0, 0, 0.5f)));
         Assert.EndsWith(" 0", Fmt.Coins(0), StringComparison.Ordinal);
         Assert.Equal(Fmt.Coin + " 1,234,567", Fmt.Coins(1234567));

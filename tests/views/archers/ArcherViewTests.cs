@@ -1,4 +1,5 @@
 using System.Numerics;
+using Larkspire.Shell;
 using Larkspire.Views.Archers;
 
 namespace Larkspire.Views.Tests.Archers;
@@ -190,5 +191,17 @@ public sealed class ArcherViewTests
             Assert.InRange(ankle.Y, 0.1f, 0.2f);
         }
         Assert.InRange(highest - lowest, 0.008f, 0.02f);
+    }
+
+    [Fact]
+    public void An_archer_nocks_the_baked_arrow_of_each_tip()
+    {
+        using var game = new ArcherGame();
+        var archer = game.Archer();
+        foreach (var look in TipLooks.All)
+        {
+            archer.SetArrowTip(look.Tip);
+            Assert.Equal(look.Sprite, archer.Puppet.Arrow.Sprite?.Name);
+        }
     }
 }

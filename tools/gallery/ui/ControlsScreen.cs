@@ -136,9 +136,9 @@ public sealed class WidgetsScreen : UiScreen
         Widgets.Heading(right, Loc.T("set_display"), 18);
         Widgets.Caption(right, Fmt.Coins(1234567) + "  " + Fmt.Star + " " + Fmt.Tint("x3", Widgets.Red), 15, false);
         var tips = ControlsScreen.Line(right, 30);
-        foreach (var tip in Enum.GetValues<Larkspire.Rules.ArrowTip>())
+        foreach (var look in TipLooks.All)
         {
-            UiKit.Size(UiKit.Glyph(tips, GameVisuals.TipIcon(tip), 20, GameVisuals.TipColor(tip)).Element, 24, 24);
+            UiKit.Size(UiKit.Glyph(tips, look.Icon, 20, look.Colour).Element, 24, 24);
         }
         var para = Widgets.Caption(right, Loc.T("set_big_desc") + " " + Loc.T("set_left_desc"), 13, wrap: true);
         UiKit.Size(para.Element, -1, -1, -1, 1);

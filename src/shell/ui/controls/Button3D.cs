@@ -17,7 +17,7 @@ public sealed class Button3D : Component
     private TweenHandle _pop;
 
     /// <summary>The sound played on click; none plays nothing.</summary>
-    public string? Sound { get; set; } = "sfx_ui_tap";
+    public string? Sound { get; set; } = SoundId.UiTap;
 
     public UiLabel? Text { get; private set; }
 
@@ -116,7 +116,7 @@ public sealed class Button3D : Component
     {
         _pop.Kill();
         Node.Scale = Vector2.Zero;
-        _pop = Tween.Value(0, 1, 0.3f, k =>
+        _pop = Tween.Value(from: 0, to: 1, duration: 0.3f, k =>
         {
             if (!Node.IsDestroyed)
             {

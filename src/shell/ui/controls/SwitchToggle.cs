@@ -45,7 +45,7 @@ public sealed class SwitchToggle : Component
         _on = on;
         if (notify)
         {
-            Feedback.Sound(on ? "sfx_toggle_on" : "sfx_toggle_off");
+            Feedback.Sound(on ? SoundId.ToggleOn : SoundId.ToggleOff);
             Feedback.Haptic(HapticId.UiTap);
         }
         _anim.Kill();
@@ -53,7 +53,7 @@ public sealed class SwitchToggle : Component
         var to = on ? 21f : 3f;
         var c0 = _track!.Color;
         var c1 = on ? OnColor : UiKit.P.Track;
-        _anim = Tween.Value(0, 1, 0.22f, k =>
+        _anim = Tween.Value(from: 0, to: 1, duration: 0.22f, k =>
         {
             if (_track.IsDestroyed)
             {

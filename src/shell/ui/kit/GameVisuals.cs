@@ -4,34 +4,10 @@ using Larkspire.Rules;
 
 namespace Larkspire.Shell;
 
-/// <summary>The glyph, colour and text with which the interface shows tips, boosters, idea cards and goals.</summary>
+/// <summary>The glyph, colour and text with which the interface shows boosters, idea cards and goals (tips: <see cref="TipLooks"/>).</summary>
 public static class GameVisuals
 {
     private const uint Violet = 0x6D4AFF, Danger = 0xE5484D;
-
-    public static string TipIcon(ArrowTip t) => t switch
-    {
-        ArrowTip.Fire => Icons.LocalFireDepartment,
-        ArrowTip.Electric => Icons.ElectricBolt,
-        ArrowTip.Split => Icons.CallSplit,
-        ArrowTip.Bomb => Icons.Bomb,
-        ArrowTip.Heavy => Icons.Weight,
-        ArrowTip.Ice => Icons.AcUnit,
-        ArrowTip.Poison => Icons.Science,
-        _ => Icons.ArrowForward,
-    };
-
-    public static Color TipColor(ArrowTip t) => UiKit.Hex(t switch
-    {
-        ArrowTip.Fire => 0xFF8A3D,
-        ArrowTip.Electric => 0xE0A800,
-        ArrowTip.Split => 0x9D86FF,
-        ArrowTip.Bomb => 0xFF5A6E,
-        ArrowTip.Heavy => 0x8E7A5B,
-        ArrowTip.Ice => 0x38BDF8,
-        ArrowTip.Poison => 0x6FBF2F,
-        _ => 0x2ED3A0,
-    });
 
     public static string BoosterIcon(BoosterKind b) => b switch
     {
@@ -71,7 +47,7 @@ public static class GameVisuals
         IdeaCard.SplitArrows => Icons.CallSplit,
         IdeaCard.ShieldBubbles => Icons.BubbleChart,
         IdeaCard.Boss => Icons.Crown,
-        _ when CardTip(card) is { } tip => TipIcon(tip),
+        _ when TipLooks.OfCard(card) is { } tip => tip.Icon,
         _ => Icons.Info,
     };
 
@@ -80,19 +56,8 @@ public static class GameVisuals
         IdeaCard.Wind => UiKit.Hex(0x1C9AD6),
         IdeaCard.Headshots => UiKit.Hex(0xF0641E),
         IdeaCard.MiniBoss or IdeaCard.Boss => UiKit.Hex(Danger),
-        _ when CardTip(card) is { } tip => TipColor(tip),
+        _ when TipLooks.OfCard(card) is { } tip => tip.Colour,
         _ => UiKit.Hex(Violet),
-    };
-
-    public static IdeaCard TipCard(ArrowTip t) => t switch
-    {
-        ArrowTip.Fire => IdeaCard.TipFire,
-        ArrowTip.Electric => IdeaCard.TipElectric,
-        ArrowTip.Split => IdeaCard.TipSplit,
-        ArrowTip.Bomb => IdeaCard.TipBomb,
-        ArrowTip.Heavy => IdeaCard.TipHeavy,
-        ArrowTip.Ice => IdeaCard.TipIce,
-        _ => IdeaCard.TipPoison,
     };
 
     public static string GoalText(LevelDef l) => l.Goal switch
@@ -105,8 +70,4 @@ public static class GameVisuals
         GoalKind.Boss => Loc.T("goal_boss"),
         _ => Loc.T("goal_duel"),
     };
-
-    // The seven arrow-tip cards follow the tips from Fire on.
-    private static ArrowTip? CardTip(IdeaCard card) =>
-        card is >= IdeaCard.TipFire and <= IdeaCard.TipPoison ? (ArrowTip)((int)card - (int)IdeaCard.TipFire + (int)ArrowTip.Fire) : null;
 }

@@ -79,7 +79,7 @@ internal sealed class ModalLayer(UIManager ui, UiElement layer)
         LayoutSettler.Attach(root);
         if (animate)
         {
-            Tween.Fade(root.Node.Add<FadeGroup>(), 0, 1, 0.18f, EaseType.OutQuad);
+            Tween.Fade(root.Node.Add<FadeGroup>(), from: 0, to: 1, duration: 0.18f, EaseType.OutQuad);
         }
     }
 }

@@ -162,7 +162,7 @@ internal sealed class ScreenStack(UIManager ui, UiElement screens, UiElement hea
             group.Alpha = 1;
             return;
         }
-        Tween.Fade(group, 0, 1, 0.22f, EaseType.OutQuad);
+        Tween.Fade(group, from: 0, to: 1, duration: 0.22f, EaseType.OutQuad);
         Tween.Scale(root.Node, new Vector2(0.97f), Vector2.One, 0.22f, EaseType.OutQuad);
     }
 }

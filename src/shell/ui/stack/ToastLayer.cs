@@ -23,7 +23,7 @@ public sealed class ToastLayer : Component
         var layer = root.Node.Add<ToastLayer>();
         var box = UiKit.Box(root, "Toast", Palette.Hex(0x2A2350), 14);
         layer._box = box.Element.At(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(200, 36));
-        UiKit.SoftShadow(layer._box, new Color(0, 0, 0, 0.25f), 14, 18, 6);
+        UiKit.SoftShadow(layer._box, new Color(0, 0, 0, 0.25f), radius: 14, blur: 18, y: 6);
         layer._text = UiKit.Label(layer._box, "", FontRole.Body, 13, Color.White, TextAlign.Center);
         layer._text.Element.Stretch(16, 0, 16, 0);
         layer._group = box.Node.Add<FadeGroup>();
@@ -47,7 +47,7 @@ public sealed class ToastLayer : Component
         if (_hideAt >= 0 && Clock.RealTime >= _hideAt)
         {
             _hideAt = -1;
-            Tween.Fade(_group!, 1, 0, 0.18f, EaseType.OutQuad);
+            Tween.Fade(_group!, from: 1, to: 0, duration: 0.18f, EaseType.OutQuad);
         }
     }
 }

@@ -114,7 +114,7 @@ public sealed class UIManager : Component
         }
         if (Depth > 1)
         {
-            Feedback.Sound("sfx_ui_back");
+            Feedback.Sound(SoundId.UiBack);
             Pop();
         }
         else

@@ -34,7 +34,7 @@ public static class CoinFly
             var rt = coin.Element.At(new Vector2(0.5f), new Vector2(0.5f), from, new Vector2(26));
             coin.Node.Scale = Vector2.Zero;
             var last = i == count - 1;
-            Tween.Value(0, 1, 0.6f, k => Fly(rt, from, mid, target, k), EaseType.Linear, delay + 0.05f * i,
+            Tween.Value(from: 0, to: 1, duration: 0.6f, k => Fly(rt, from, mid, target, k), EaseType.Linear, delay + 0.05f * i,
                 onComplete: () => Land(rt, last), target: rt);
         }
     }
@@ -59,7 +59,7 @@ public static class CoinFly
         {
             rt.Node.Destroy();
         }
-        Feedback.Sound("sfx_coin", 0.5f, last ? 1.1f : 1f);
+        Feedback.Sound(SoundId.Coin, 0.5f, last ? 1.1f : 1f);
         Feedback.Haptic(HapticId.PowerTick);
     }
 }

@@ -29,7 +29,7 @@ public sealed class UiBurst : Component
         }
         for (var i = 0; i < coins; i++)
         {
-            burst.Add(root, coin, from, Color.White, 28, 28, 1.3f);
+            burst.Add(root, coin, from, Color.White, w: 28, h: 28, life: 1.3f);
         }
         return burst;
     }

@@ -26,7 +26,7 @@ public static class Widgets
     public static Button3D IconButton(UiElement parent, string glyph, Action click, bool dot, float size)
     {
         var p = UiKit.P;
-        var b = Button3D.Create(parent, "IconButton", p.Solid, p.Shadow, 14, 4, 3);
+        var b = Button3D.Create(parent, "IconButton", p.Solid, p.Shadow, radius: 14, depth: 4, press: 3);
         UiKit.Size(b.Node.Get<UiElement>()!, size, size);
         b.AddIcon(glyph, 22, p.Ink);
         if (dot)
@@ -40,10 +40,10 @@ public static class Widgets
 
     public static Button3D BackButton(UiElement parent, Action click)
     {
-        var b = Button3D.Create(parent, "Back", Purple, PurpleEdge, 14, 4, 3);
+        var b = Button3D.Create(parent, "Back", Purple, PurpleEdge, radius: 14, depth: 4, press: 3);
         UiKit.Size(b.Node.Get<UiElement>()!, 44, 44);
         b.AddIcon(Icons.ArrowBack, 24, Color.White);
-        b.Sound = "sfx_ui_back";
+        b.Sound = SoundId.UiBack;
         return b.OnClick(click);
     }
 
