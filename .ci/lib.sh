@@ -19,11 +19,12 @@ need() {
   fi
 }
 
-# start_display LOG: a virtual display on a number nobody holds; sets xvfb_pid and exports DISPLAY.
+# start_display LOG [WxH]: a virtual display (1600x900 unless given) on a number nobody holds; sets xvfb_pid and
+# exports DISPLAY.
 start_display() {
   local display=90
   while [ -e "/tmp/.X${display}-lock" ]; do display=$((display + 1)); done
-  Xvfb ":$display" -screen 0 1600x900x24 -nolisten tcp >"$1" 2>&1 &
+  Xvfb ":$display" -screen 0 "${2:-1600x900}x24" -nolisten tcp >"$1" 2>&1 &
   xvfb_pid=$!
   export DISPLAY=":$display"
   for _ in $(seq 50); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done

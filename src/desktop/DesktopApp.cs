@@ -88,6 +88,7 @@ internal static unsafe class DesktopApp
         var platform = new DesktopPlatform(window.Handle, display, audio, log, data);
         log.Info($"drawing on {window.Surface.Kind}, sound {(audio.HasDevice ? "on" : "off")}, data in {data.Path}");
         var (pw, ph) = window.PixelSize;
+        log.Info(FormattableString.Invariant($"window {pw} x {ph} pixels at a content scale of {window.ContentScale:0.##}"));
         display.Resize(pw, ph);
         var loop = new GameLoop(platform);
         try

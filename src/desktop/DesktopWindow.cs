@@ -7,15 +7,11 @@ namespace Larkspire.Desktop;
 /// <summary>The SDL window "Larkspire" and its drawing surface: GL when it can be had, the CPU otherwise.</summary>
 internal sealed unsafe class DesktopWindow : IDisposable
 {
-    public const int PreferredWidth = 1266;
-    public const int PreferredHeight = 585;
-    public const int MinimumWidth = 844;
-    public const int MinimumHeight = 390;
-
-    private DesktopWindow(SDL_Window* handle, WindowSurface surface)
+    private DesktopWindow(SDL_Window* handle, WindowSurface surface, float contentScale)
     {
         Handle = handle;
         Surface = surface;
+        ContentScale = contentScale;
     }
 
     public SDL_Window* Handle { get; }
@@ -24,10 +20,15 @@ internal sealed unsafe class DesktopWindow : IDisposable
 
     public bool Shown { get; private set; }
 
+    /// <summary>The content scale of the display the window opened on (1 at 100 %, 2 at 200 %).</summary>
+    public float ContentScale { get; }
+
     /// <summary>Opens the window hidden (it shows with its first frame); none when no window can be made.</summary>
     public static DesktopWindow? Open(ILog log)
     {
-        var (w, h) = StartSize();
+        var display = SDL_GetPrimaryDisplay();
+        var scale = SDL_GetDisplayContentScale(display);
+        var (w, h) = StartSize(display, scale);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         const SDL_WindowFlags common = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
@@ -37,13 +38,13 @@ internal sealed unsafe class DesktopWindow : IDisposable
             var gl = GlSurface.Create(window);
             if (gl is not null)
             {
-                return Finish(window, gl);
+                return Finish(window, gl, scale);
             }
             log.Warning($"No GL, drawing on the CPU: {SDL_GetError()}");
             SDL_DestroyWindow(window);
         }
         window = SDL_CreateWindow("Larkspire", w, h, common);
-        return window is null ? null : Finish(window, new CpuSurface(window));
+        return window is null ? null : Finish(window, new CpuSurface(window), scale);
     }
 
     /// <summary>The window's size in pixels (more than its size in points on a high-density screen).</summary>
@@ -77,22 +78,23 @@ internal sealed unsafe class DesktopWindow : IDisposable
         SDL_DestroyWindow(Handle);
     }
 
-    private static DesktopWindow Finish(SDL_Window* window, WindowSurface surface)
+    private static DesktopWindow Finish(SDL_Window* window, WindowSurface surface, float contentScale)
     {
-        SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
+        SDL_SetWindowMinimumSize(window, WindowSize.MinimumWidth, WindowSize.MinimumHeight);
         Icon.Apply(window, Assets.DefaultRoot);
-        return new DesktopWindow(window, surface);
+        return new DesktopWindow(window, surface, contentScale);
     }
 
-    /// <summary>1266 x 585 points, smaller when the screen's usable area is, never below 844 x 390.</summary>
-    private static (int, int) StartSize()
+    /// <summary>
+    /// The opening size in window coordinates. The content scale is the one meant for those coordinates: where they
+    /// are pixels (Windows, X11) it carries the display's DPI setting, and where they are points (macOS) it stays 1
+    /// and the pixel density does the rest, so the window is never scaled twice.
+    /// </summary>
+    private static (int, int) StartSize(SDL_DisplayID display, float scale)
     {
         SDL_Rect usable;
-        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
-        {
-            return (PreferredWidth, PreferredHeight);
-        }
-        var k = Math.Min(1f, Math.Min(usable.w * 0.95f / PreferredWidth, usable.h * 0.9f / PreferredHeight));
-        return (Math.Max(MinimumWidth, (int)(PreferredWidth * k)), Math.Max(MinimumHeight, (int)(PreferredHeight * k)));
+        return SDL_GetDisplayUsableBounds(display, &usable)
+            ? WindowSize.Opening(scale, usable.w, usable.h)
+            : WindowSize.Opening(scale, 0, 0);
     }
 }

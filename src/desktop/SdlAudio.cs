@@ -14,8 +14,13 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
 {
     private readonly SDL_AudioDeviceID _device;
     private readonly List<SdlVoice> _voices = [];
+    private readonly SoundLog? _log;
 
-    private SdlAudio(SDL_AudioDeviceID device) => _device = device;
+    private SdlAudio(SDL_AudioDeviceID device, SoundLog? log)
+    {
+        _device = device;
+        _log = log;
+    }
 
     public bool HasDevice => _device != 0;
 
@@ -25,7 +30,7 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             log.Warning($"No sound: {SDL_GetError()}");
-            return new SdlAudio(0);
+            return new SdlAudio(0, null);
         }
         var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
         if (device == 0)
@@ -36,7 +41,7 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         {
             log.Warning($"No limiter on the sound device: {SDL_GetError()}");
         }
-        return new SdlAudio(device);
+        return new SdlAudio(device, device == 0 ? null : SoundLog.Open(Environment.GetEnvironmentVariable, log));
     }
 
     // Runs on SDL's audio thread, the only one that touches the limiter.
@@ -52,11 +57,13 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
             _limiterRate = spec->freq;
         }
         _limiter.Process(new Span<float>(buffer, bytes / sizeof(float)));
+        SoundLog.MixRate = spec->freq;
+        Interlocked.Add(ref SoundLog.MixedFrames, bytes / sizeof(float) / Math.Max(1, spec->channels));
     }
 
     public IVoice CreateVoice()
     {
-        var v = new SdlVoice(_device);
+        var v = new SdlVoice(_device, _log, _voices.Count);
         _voices.Add(v);
         return v;
     }
@@ -71,5 +78,6 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         {
             SDL_CloseAudioDevice(_device);
         }
+        _log?.Dispose();
     }
 }

@@ -6,14 +6,25 @@ using static SDL.SDL3;
 
 namespace Larkspire.Desktop;
 
-/// <summary>One stream fed from its clip by SDL's audio thread, so a loop wraps with no gap whatever the frame rate.</summary>
+/// <summary>
+/// One stream fed by SDL's audio thread from the voice's mixer, so a loop wraps with no gap whatever the frame rate,
+/// a streamed track decodes only as the device asks for it, and stops and volume changes glide in the samples.
+/// </summary>
 internal sealed unsafe class SdlVoice : IVoice
 {
     private readonly object _sync = new();
     private readonly SDL_AudioStream* _stream;
+    private readonly VoiceMixer _mixer = new();
+    private readonly float[] _buffer = new float[2048];
+    private readonly SoundLog? _log;
+    private readonly SoundLog.Meter? _meter;
+    private readonly int _index;
+    private string? _ending;
+    private string? _starting;
+    private bool _sounding;
     private GCHandle _self;
     private AudioClip? _clip;
-    private int _frame;
+    private (int Channels, int Rate) _format;
     private bool _loop;
     private bool _playing;
     private bool _paused;
@@ -22,13 +33,17 @@ internal sealed unsafe class SdlVoice : IVoice
     private double _silentSeconds;
     private ulong _silentSince;
 
-    public SdlVoice(SDL_AudioDeviceID device)
+    public SdlVoice(SDL_AudioDeviceID device, SoundLog? log = null, int index = 0)
     {
+        _log = log;
+        _index = index;
+        _meter = log is null ? null : new SoundLog.Meter(log, index);
         if (device == 0)
         {
             return;
         }
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = 2, freq = 48000 };
+        _format = (2, 48000);
+        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = 48000 };
         _stream = SDL_CreateAudioStream(&spec, null);
         if (_stream is null)
         {
@@ -43,9 +58,9 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         set
         {
-            if (_stream is not null)
+            lock (_sync)
             {
-                SDL_SetAudioStreamGain(_stream, Math.Clamp(value, 0, 1));
+                _mixer.Volume = value;
             }
         }
     }
@@ -54,8 +69,11 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         set
         {
-            SettleSilent();
-            _pitch = Math.Clamp(value, 0.01f, 100f);
+            lock (_sync)
+            {
+                SettleSilent();
+                _pitch = Math.Clamp(value, 0.01f, 100f);
+            }
             if (_stream is not null)
             {
                 SDL_SetAudioStreamFrequencyRatio(_stream, Math.Clamp(value, 0.01f, 100f));
@@ -83,7 +101,7 @@ internal sealed unsafe class SdlVoice : IVoice
                     SettleSilent();
                     return _silentSeconds < _clip.Length;
                 }
-                if (_frame < _clip.Frames)
+                if (_mixer.IsPlaying)
                 {
                     return true;
                 }
@@ -93,26 +111,25 @@ internal sealed unsafe class SdlVoice : IVoice
         }
     }
 
-    public void Play(AudioClip clip, bool loop)
+    public void Play(AudioClip clip, bool loop, float endFade = 0)
     {
         lock (_sync)
         {
-            _playing = false;
-        }
-        if (_stream is not null)
-        {
-            SDL_ClearAudioStream(_stream);
-            var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_S16LE, channels = clip.Channels, freq = clip.SampleRate };
-            SDL_SetAudioStreamFormat(_stream, &spec, null);
-        }
-        lock (_sync)
-        {
+            var before = _clip;
             _clip = clip;
-            _frame = 0;
             _loop = loop;
             _playing = true;
             _silentSeconds = 0;
             _silentSince = SDL_GetTicksNS();
+            if (_stream is not null)
+            {
+                if (_mixer.IsPlaying)
+                {
+                    _ending = "steal " + before?.Name;
+                }
+                _starting = clip.Name;
+                _mixer.Play(clip, loop, endFade);
+            }
         }
     }
 
@@ -120,11 +137,12 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         lock (_sync)
         {
+            if (_mixer.IsPlaying)
+            {
+                _ending = "stop " + _clip?.Name;
+            }
             _playing = false;
-        }
-        if (_stream is not null)
-        {
-            SDL_ClearAudioStream(_stream);
+            _mixer.Stop();
         }
     }
 
@@ -134,6 +152,7 @@ internal sealed unsafe class SdlVoice : IVoice
         {
             SettleSilent();
             _paused = paused;
+            _mixer.Held = paused;
         }
     }
 
@@ -174,36 +193,76 @@ internal sealed unsafe class SdlVoice : IVoice
         }
     }
 
-    /// <summary>Puts at least the wanted bytes of the clip into the stream, from where it left off, wrapping when looping.</summary>
+    /// <summary>
+    /// Puts at least the wanted bytes into the stream from the mixer. The stream takes each run of frames in the
+    /// format it was put in, so a new clip's rate or channels switch exactly where its first frame goes in.
+    /// </summary>
     private void Fill(SDL_AudioStream* stream, int wanted)
     {
         lock (_sync)
         {
-            var clip = _clip;
-            if (!_playing || _paused || clip is null || clip.Frames == 0)
+            if (_log is not null)
             {
-                return;
+                _meter!.BeginFill();
+                Note();
             }
-            var frameBytes = clip.Channels * 2;
             var left = wanted;
-            fixed (short* samples = clip.Samples)
+            while (left > 0 && _mixer.Format is { } format)
             {
-                while (left > 0)
+                if (format != _format)
                 {
-                    if (_frame >= clip.Frames)
-                    {
-                        if (!_loop)
-                        {
-                            return;
-                        }
-                        _frame = 0;
-                    }
-                    var frames = Math.Min(clip.Frames - _frame, Math.Max(1, (left + frameBytes - 1) / frameBytes));
-                    SDL_PutAudioStreamData(stream, (IntPtr)(samples + _frame * clip.Channels), frames * frameBytes);
-                    _frame += frames;
-                    left -= frames * frameBytes;
+                    // Bytes asked for were counted in the old format; ask again in the new one.
+                    left = left / (_format.Channels * sizeof(float)) * _format.Rate / format.Rate * format.Channels * sizeof(float);
+                    _format = format;
+                    var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = format.Channels, freq = format.Rate };
+                    SDL_SetAudioStreamFormat(stream, &spec, null);
                 }
+                var frameBytes = format.Channels * sizeof(float);
+                var frames = Math.Min(_buffer.Length / format.Channels, Math.Max(1, (left + frameBytes - 1) / frameBytes));
+                var got = _mixer.Read(_buffer.AsSpan(0, frames * format.Channels));
+                _meter?.Step(_mixer.TakeLargestStep());
+                if (got == 0)
+                {
+                    break;
+                }
+                fixed (float* samples = _buffer)
+                {
+                    SDL_PutAudioStreamData(stream, (IntPtr)samples, got * frameBytes);
+                }
+                _meter?.Feed(_buffer.AsSpan(0, got * format.Channels), format.Channels);
+                left -= got * frameBytes;
             }
+            if (_log is not null)
+            {
+                var sounding = _mixer.IsSounding;
+                if (_sounding && !sounding)
+                {
+                    _log.Note("end", _index, _clip?.Name ?? "-");
+                    _meter!.Mark("end " + (_clip?.Name ?? "-"), _format.Rate, inThisFill: true);
+                }
+                if (!sounding)
+                {
+                    _meter!.Silent();
+                }
+                _sounding = sounding;
+            }
+        }
+    }
+
+    /// <summary>A stop, steal or start since the last fill goes out in the mix being made now.</summary>
+    private void Note()
+    {
+        if (_ending is { } ending)
+        {
+            var space = ending.IndexOf(' ', StringComparison.Ordinal);
+            _log!.Note(ending[..space], _index, ending[(space + 1)..]);
+            _meter!.Mark(ending, _format.Rate);
+            _ending = null;
+        }
+        if (_starting is { } starting)
+        {
+            _log!.Note("start", _index, starting);
+            _starting = null;
         }
     }
 }

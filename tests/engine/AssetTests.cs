@@ -14,6 +14,7 @@ public sealed class AssetTests : IDisposable
         File.WriteAllText(Path.Combine(_root, "Art", "table.json"), "{\"sprites\":{}}");
         File.WriteAllBytes(Path.Combine(_root, "Art", "broken.png"), [0x89, 0x50, 0x4E, 0x47, 1, 2, 3]);
         File.WriteAllBytes(Path.Combine(_root, "Audio", "noise.wav"), [1, 2, 3, 4]);
+        File.WriteAllBytes(Path.Combine(_root, "Audio", "cut.opk"), [.. "LKOP"u8, 1, 1, 0xC0, 0x03, 0x80, 0xBB, 0, 0, 0, 0, 0, 0, 50, 0, 0, 0, 20, 0]);
         File.WriteAllText(Path.Combine(Path.GetTempPath(), "larkspire-outside.json"), "{}");
         using var bitmap = new SKBitmap(new SKImageInfo(3, 2, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         bitmap.Erase(new SKColor(255, 0, 0, 128));
@@ -42,6 +43,7 @@ public sealed class AssetTests : IDisposable
     [InlineData("Art/missing")]
     [InlineData("Art/broken")]
     [InlineData("Audio/noise")]
+    [InlineData("Audio/cut")]
     [InlineData("../larkspire-outside")]
     [InlineData("/etc/passwd")]
     [InlineData("")]

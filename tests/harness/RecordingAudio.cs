@@ -32,6 +32,7 @@ public sealed class RecordingAudio(Func<double> now) : IAudioOutput
         private bool _paused;
         private bool _stopped = true;
         private float _pitch = 1;
+        private float _volume = 1;
 
         internal Voice(RecordingAudio owner, int index)
         {
@@ -45,7 +46,18 @@ public sealed class RecordingAudio(Func<double> now) : IAudioOutput
 
         public bool Looping { get; private set; }
 
-        public float Volume { get; set; } = 1;
+        public float Volume
+        {
+            get => _volume;
+            set
+            {
+                _volume = value;
+                Mixer.Volume = value;
+            }
+        }
+
+        /// <summary>The samples this voice would send to a device, pulled only when a test asks for them (<see cref="VoiceMixer.Render"/>).</summary>
+        public VoiceMixer Mixer { get; } = new();
 
         public float Pitch
         {
@@ -68,8 +80,9 @@ public sealed class RecordingAudio(Func<double> now) : IAudioOutput
             }
         }
 
-        public void Play(AudioClip clip, bool loop)
+        public void Play(AudioClip clip, bool loop, float endFade = 0)
         {
+            Mixer.Play(clip, loop, endFade);
             Clip = clip;
             Looping = loop;
             _position = 0;
@@ -78,12 +91,17 @@ public sealed class RecordingAudio(Func<double> now) : IAudioOutput
             _owner._played.Add(new SoundPlayed(clip.Name, Volume, _pitch, loop, _since, Index));
         }
 
-        public void Stop() => _stopped = true;
+        public void Stop()
+        {
+            _stopped = true;
+            Mixer.Stop();
+        }
 
         public void Pause(bool paused)
         {
             Settle();
             _paused = paused;
+            Mixer.Held = paused;
         }
 
         public void Dispose()

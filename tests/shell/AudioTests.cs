@@ -129,4 +129,70 @@ public sealed class AudioTests
         game.Run(1);
         Assert.Equal(0.35f, audio.Duck01);
     }
+
+    private static float LargestStep(float before, float[] after)
+    {
+        var largest = Math.Abs(after[0] - before);
+        for (var i = 1; i < after.Length; i++)
+        {
+            largest = Math.Max(largest, Math.Abs(after[i] - after[i - 1]));
+        }
+        return largest;
+    }
+
+    [Fact]
+    public void Stopping_the_music_as_a_sting_starts_fades_it_out_in_a_few_milliseconds()
+    {
+        using var game = new Booted(p =>
+        {
+            p.AddContent("Audio/Generated/mus_duel.wav", Wav.Level(16000));
+            p.AddContent("Audio/Generated/sting_victory.wav", Wav.Silence());
+        });
+        var audio = ServiceLocator.Audio!;
+        audio.PlayMusic(SoundId.MusicDuel);
+        game.Run(1);
+        var music = game.Platform.FakeAudio.Voices.Single(v => v.IsPlaying && v.Loop);
+        // The mixer glides only as samples are taken: take enough for the volume to have arrived.
+        var heard = music.Mixer.Render(2000)[^1];
+        Assert.Equal(0.7f * 16000 / 32768f, heard, 4);
+
+        // As a match ends: the sting ducks the music and the music stops, in the same frame.
+        audio.Sting(SoundId.StingVictory);
+        audio.StopMusic();
+        Assert.False(audio.CurrentMusic.IsPlaying);
+        var tail = music.Mixer.Render(44100);
+        Assert.InRange(tail.Length, 0.010 * 44100, 0.020 * 44100);
+        Assert.True(LargestStep(heard, tail) < heard / 400, $"the music steps by {LargestStep(heard, tail):F4}");
+        Assert.Equal(0f, tail[^1]);
+    }
+
+    [Fact]
+    public void A_stolen_voice_fades_under_the_new_sound_and_the_fire_loop_played_once_ends_in_a_tail()
+    {
+        using var game = new Booted(p =>
+        {
+            p.AddContent("Audio/Generated/sfx_coin.wav", Wav.Level(16000));
+            p.AddContent("Audio/Generated/sfx_on_fire_loop.wav", Wav.Level(16000));
+        });
+        var audio = ServiceLocator.Audio!;
+        audio.SetVolumes(70, 100);
+        for (var i = 0; i < AudioManager.Voices; i++)
+        {
+            audio.Play(SoundId.Coin);
+        }
+        var first = game.Platform.FakeAudio.Voices[0];
+        var heard = first.Mixer.Render(2000)[^1];
+        audio.Play(SoundId.Coin);
+        Assert.Equal(0f, first.EndFade);
+        // The new coin starts at its own level; what is left of the old one fades out under it.
+        var mixed = first.Mixer.Render(2000);
+        var fresh = first.Mixer.Volume * 16000 / 32768f;
+        Assert.Equal(heard + fresh, mixed[0], 2);
+        Assert.True(LargestStep(mixed[0], mixed) < heard / 400);
+        Assert.Equal(fresh, mixed[^1], 4);
+
+        audio.Play(SoundId.OnFireLoop);
+        Assert.Equal(0.6f, game.Platform.FakeAudio.Voices[1].EndFade);
+        Assert.False(game.Platform.FakeAudio.Voices[1].Loop);
+    }
 }

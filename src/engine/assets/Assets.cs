@@ -10,7 +10,7 @@ public sealed class Assets(string root, ILog log)
 {
     private static readonly string[] TextureExtensions = [".png", ".webp", ".jpg"];
     private static readonly string[] TextExtensions = [".json", ".txt", ""];
-    private static readonly string[] AudioExtensions = [".wav"];
+    private static readonly string[] AudioExtensions = [".wav", OpusPack.Extension];
     private static readonly string[] FontExtensions = [".ttf", ".otf", ""];
 
     /// <summary><c>Content/</c> beside the executable, whatever the working directory.</summary>
@@ -57,11 +57,21 @@ public sealed class Assets(string root, ILog log)
         }
     }
 
-    /// <summary>A sound from a wave file; none when missing or not a wave file.</summary>
+    /// <summary>
+    /// A sound from a wave file, or a streamed one from compressed music (which keeps only its compressed bytes in
+    /// memory); none when missing or unreadable.
+    /// </summary>
     public AudioClip? Clip(string path)
     {
-        var bytes = Bytes(path, AudioExtensions);
-        return bytes is null ? null : WavReader.Read(Path.GetFileName(path), bytes) ?? Fail<AudioClip>(path);
+        var file = Find(path, AudioExtensions);
+        var bytes = file is null ? null : Bytes(path, AudioExtensions);
+        if (bytes is null)
+        {
+            return null;
+        }
+        var name = Path.GetFileName(path);
+        var clip = file!.EndsWith(OpusPack.Extension, StringComparison.Ordinal) ? OpusPack.Read(name, bytes) : WavReader.Read(name, bytes);
+        return clip ?? Fail<AudioClip>(path);
     }
 
     /// <summary>The bytes of a font file (".ttf", ".otf" or the exact name); none when missing.</summary>

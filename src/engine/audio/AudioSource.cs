@@ -40,9 +40,12 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Seconds over which a one-shot fades out at its end: a looping sound played once ends in a tail.</summary>
+    public float EndFade { get; set; }
+
     public bool IsPlaying => _voice?.IsPlaying ?? false;
 
-    /// <summary>Starts the clip from its beginning, cutting off what this source played before; nothing without a clip.</summary>
+    /// <summary>Starts the clip from its beginning, what this source played before fading out; nothing without a clip.</summary>
     public void Play()
     {
         if (Clip is null || IsDestroyed)
@@ -52,7 +55,7 @@ public sealed class AudioSource : Component
         _voice ??= OpenVoice();
         _voice.Volume = _volume;
         _voice.Pitch = _pitch;
-        _voice.Play(Clip, Looping);
+        _voice.Play(Clip, Looping, EndFade);
     }
 
     public void Stop() => _voice?.Stop();

@@ -10,9 +10,13 @@ public interface IAudioOutput
 /// <summary>One playing channel of the sound device.</summary>
 public interface IVoice : IDisposable
 {
-    /// <summary>Starts the clip from its beginning, cutting what played before; a loop repeats with no gap.</summary>
-    void Play(AudioClip clip, bool loop);
+    /// <summary>
+    /// Starts the clip from its beginning, what played before fading out under it; a loop repeats with no gap.
+    /// A one-shot with an end fade fades out over that many seconds at its end.
+    /// </summary>
+    void Play(AudioClip clip, bool loop, float endFade = 0);
 
+    /// <summary>Ends the sound at once as far as <see cref="IsPlaying"/> tells, in a fade of a few milliseconds.</summary>
     void Stop();
 
     /// <summary>Holds the sound where it is (the app is paused) or lets it go on.</summary>

@@ -80,7 +80,8 @@ public sealed class BadgeModal(string badgeId, Action? changed) : UiModal
             return;
         }
         // Dialogs draw over the toast line, so a refused pin is also said in the dialog, just above its buttons.
-        var refused = Sized.Label(panel, Loc.T("badges_max_pins"), FontRole.BodyBold, 12.5f, Widgets.Red, TextAlign.Center, -1, 18, 0.65f);
+        var refused = Sized.Label(panel, Loc.T("badges_max_pins"), FontRole.BodyBold, size: 12.5f, Widgets.Red, TextAlign.Center,
+            width: -1, height: 18, fit: 0.65f);
         refused.Node.Name = "MaxPins";
         refused.Node.Active = false;
         refused.Node.SiblingIndex = row.Node.SiblingIndex;

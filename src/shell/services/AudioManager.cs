@@ -15,6 +15,9 @@ public sealed class AudioManager : Component
     private const float DuckSpeed = 1.5f;
     private const float StingDuck = 0.25f;
 
+    /// <summary>A looping sound played once (the fire loop on a fire arrow's hit) fades over its last seconds.</summary>
+    private const float LoopPlayedOnce = 0.6f;
+
     private readonly AudioSource[] _voices = new AudioSource[Voices];
     private SoundBank _bank = null!;
     private int _nextVoice;
@@ -65,10 +68,13 @@ public sealed class AudioManager : Component
         var clip = clips[(int)(Random01() * clips.Length) % clips.Length];
         var voice = _voices[_nextVoice];
         _nextVoice = (_nextVoice + 1) % Voices;
+        // A voice still playing is reused at once; what it played fades out under the new sound in a few
+        // milliseconds rather than being cut, which would click.
         voice.Stop();
         voice.Clip = clip;
         voice.Volume = _sfxVolume * volume;
         voice.Pitch = ((2 * Random01() - 1) * PitchJitter + 1) * pitch;
+        voice.EndFade = id.EndsWith("_loop", StringComparison.Ordinal) ? LoopPlayedOnce : 0;
         voice.Play();
     }
 
@@ -97,6 +103,7 @@ public sealed class AudioManager : Component
         _fade = 0;
     }
 
+    /// <summary>Both channels stop at once; each fades out in a few milliseconds, so the music ends without a click.</summary>
     public void StopMusic()
     {
         _musicId = null;

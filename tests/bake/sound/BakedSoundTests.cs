@@ -193,7 +193,8 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
     {
         var again = BakedSounds.Folder(baked.Bake("again"));
         var first = BakedSounds.Folder(baked.Output);
-        foreach (var file in Directory.EnumerateFiles(first, "*.wav"))
+        Assert.Equal(Directory.GetFiles(first).Length, Directory.GetFiles(again).Length);
+        foreach (var file in Directory.EnumerateFiles(first))
         {
             var name = Path.GetFileName(file);
             Assert.True(File.ReadAllBytes(file).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(again, name))), $"{name} differs between bakes");

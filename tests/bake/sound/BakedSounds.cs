@@ -10,9 +10,10 @@ public sealed class BakedSounds : IDisposable
     {
         Content = Path.Combine(RepositoryRoot(), "content");
         Output = Bake("first");
-        foreach (var file in Directory.EnumerateFiles(Folder(Output), "*.wav").Order(StringComparer.Ordinal))
+        foreach (var file in Directory.EnumerateFiles(Folder(Output)).Order(StringComparer.Ordinal))
         {
-            Clips[Path.GetFileNameWithoutExtension(file)] = WavFile.Read(file);
+            // The music as the game decodes it, back at the baker's rate: the tests hear what the player hears.
+            Clips[Path.GetFileNameWithoutExtension(file)] = file.EndsWith(".wav", StringComparison.Ordinal) ? WavFile.Read(file) : MusicFile.Read(file);
         }
     }
 
@@ -20,7 +21,7 @@ public sealed class BakedSounds : IDisposable
 
     public string Output { get; }
 
-    /// <summary>Samples by file name without ".wav" ("sfx_coin_v2", "mus_home").</summary>
+    /// <summary>Samples by file name without its extension ("sfx_coin_v2", "mus_home").</summary>
     public SortedDictionary<string, float[]> Clips { get; } = new(StringComparer.Ordinal);
 
     public static string Folder(string output) => Path.Combine(output, "Audio", "Generated");

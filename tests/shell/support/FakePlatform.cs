@@ -118,21 +118,42 @@ public sealed class FakeVoice : IVoice
 
     public int Starts { get; private set; }
 
-    public float Volume { get; set; } = 1;
+    private float _volume = 1;
+
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = value;
+            Mixer.Volume = value;
+        }
+    }
 
     public float Pitch { get; set; } = 1;
 
     public bool IsPlaying { get; private set; }
 
-    public void Play(AudioClip clip, bool loop)
+    /// <summary>The samples this voice would send to a device, pulled when a test renders them.</summary>
+    public VoiceMixer Mixer { get; } = new();
+
+    public float EndFade { get; private set; }
+
+    public void Play(AudioClip clip, bool loop, float endFade = 0)
     {
         Clip = clip;
         Loop = loop;
+        EndFade = endFade;
+        Mixer.Play(clip, loop, endFade);
         IsPlaying = true;
         Starts++;
     }
 
-    public void Stop() => IsPlaying = false;
+    public void Stop()
+    {
+        IsPlaying = false;
+        Mixer.Stop();
+    }
 
     public void End() => IsPlaying = false;
 

@@ -1,11 +1,13 @@
 using Larkspire.Bake.Sound.Recipes;
 using Larkspire.Bake.Sound.Scores;
+using Larkspire.Engine;
 
 namespace Larkspire.Bake.Sound;
 
 /// <summary>
 /// Synthesises every sound from the recipes (<c>*.sfx</c>) and scores (<c>*.score</c>) under <c>sound/</c> into
-/// <c>Audio/Generated/</c>: one file per sound, or <c>_v1</c> to <c>_v3</c> for those with variations.
+/// <c>Audio/Generated/</c>: one file per sound, or <c>_v1</c> to <c>_v3</c> for those with variations. Effects and
+/// stings are wave files; the music is compressed (<see cref="MusicFile"/>).
 /// </summary>
 public sealed class SoundStep : IBakeStep
 {
@@ -21,7 +23,18 @@ public sealed class SoundStep : IBakeStep
         }
         var clips = Clips(source);
         Directory.CreateDirectory(output);
-        Parallel.ForEach(clips, clip => WavFile.Write(Path.Combine(output, clip.File), clip.Render()));
+        Parallel.ForEach(clips, clip =>
+        {
+            var path = Path.Combine(output, clip.File);
+            if (clip.File.EndsWith(OpusPack.Extension, StringComparison.Ordinal))
+            {
+                MusicFile.Write(path, clip.Render());
+            }
+            else
+            {
+                WavFile.Write(path, clip.Render());
+            }
+        });
         RemoveStale(output, clips);
         context.Log($"bake: sound wrote {clips.Count} clips");
     }
@@ -51,7 +64,7 @@ public sealed class SoundStep : IBakeStep
                 case ".score":
                     var score = ScoreReader.Read(path, text);
                     Claim(ids, score.Id, path);
-                    clips.Add(new Clip(score.Id, $"{score.Id}.wav", () => MusicRenderer.Render(score)));
+                    clips.Add(new Clip(score.Id, score.Id + (score.Loops ? OpusPack.Extension : ".wav"), () => MusicRenderer.Render(score)));
                     break;
             }
         }
@@ -70,7 +83,7 @@ public sealed class SoundStep : IBakeStep
     private static void RemoveStale(string output, List<Clip> clips)
     {
         var wanted = clips.Select(c => c.File).ToHashSet(StringComparer.Ordinal);
-        foreach (var file in Directory.EnumerateFiles(output, "*.wav"))
+        foreach (var file in Directory.EnumerateFiles(output))
         {
             if (!wanted.Contains(Path.GetFileName(file)))
             {

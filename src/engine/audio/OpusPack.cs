@@ -1,0 +1,159 @@
+using System.Buffers.Binary;
+using Concentus.Structs;
+
+namespace Larkspire.Engine;
+
+/// <summary>
+/// The game's compressed music: Opus packets in a small file of our own (".opk"). After the header, each packet is
+/// a 16-bit length and its bytes. The header says how many frames to drop after a fresh decoder starts (the codec's
+/// delay and the run-up the baker encodes before the track) and how many to play, so the track loops with no gap.
+/// </summary>
+public static class OpusPack
+{
+    public const string Extension = ".opk";
+
+    /// <summary>Opus decodes at 48 kHz.</summary>
+    public const int Rate = 48000;
+
+    /// <summary>20 ms packets.</summary>
+    public const int PacketFrames = 960;
+
+    public const int HeaderBytes = 20;
+
+    public static ReadOnlySpan<byte> Magic => "LKOP"u8;
+
+    public const byte Version = 1;
+
+    /// <summary>The header: magic, version, channels, packet frames, frames to play, frames to drop, packets.</summary>
+    public static void WriteHeader(Span<byte> header, int channels, int frames, int skip, int packets)
+    {
+        Magic.CopyTo(header);
+        header[4] = Version;
+        header[5] = (byte)channels;
+        BinaryPrimitives.WriteUInt16LittleEndian(header[6..], PacketFrames);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], frames);
+        BinaryPrimitives.WriteInt32LittleEndian(header[12..], skip);
+        BinaryPrimitives.WriteInt32LittleEndian(header[16..], packets);
+    }
+
+    /// <summary>A streamed clip over the file's bytes, or none when they are not a pack this reader understands.</summary>
+    public static AudioClip? Read(string name, byte[] data)
+    {
+        if (data.Length < HeaderBytes || !data.AsSpan(0, 4).SequenceEqual(Magic) || data[4] != Version)
+        {
+            return null;
+        }
+        int channels = data[5];
+        var packetFrames = BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(6));
+        var frames = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(8));
+        var skip = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(12));
+        var count = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(16));
+        if (channels is < 1 or > 2 || packetFrames != PacketFrames || frames < 0 || skip < 0 || count < 0
+            || (long)count * PacketFrames < (long)frames + skip)
+        {
+            return null;
+        }
+        var starts = new int[count + 1];
+        var pos = HeaderBytes;
+        for (var i = 0; i < count; i++)
+        {
+            if (pos + 2 > data.Length)
+            {
+                return null;
+            }
+            var length = BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(pos));
+            starts[i] = pos + 2;
+            pos += 2 + length;
+            if (pos > data.Length)
+            {
+                return null;
+            }
+        }
+        starts[count] = pos + 2;
+        var layout = new Layout(data, starts, channels, frames, skip);
+        return new AudioClip(name, frames, channels, Rate, () => new Stream(layout));
+    }
+
+    private sealed record Layout(byte[] Data, int[] Starts, int Channels, int Frames, int Skip)
+    {
+        public ReadOnlySpan<byte> Packet(int i) => Data.AsSpan(Starts[i], Starts[i + 1] - 2 - Starts[i]);
+
+        public int Count => Starts.Length - 1;
+    }
+
+    /// <summary>Decodes one packet whenever the frames handed out so far run dry.</summary>
+    private sealed class Stream : ClipStream
+    {
+        private readonly Layout _pack;
+        private readonly OpusDecoder _decoder;
+        private readonly float[] _decoded;
+        private int _next;
+        private int _at;
+        private int _held;
+        private int _skip;
+        private int _left;
+
+        public Stream(Layout pack)
+        {
+            _pack = pack;
+            // The managed decoder itself, not the factory, which would take a system's own codec library if it found one.
+#pragma warning disable CS0618
+            _decoder = new OpusDecoder(Rate, pack.Channels);
+#pragma warning restore CS0618
+            _decoded = new float[PacketFrames * pack.Channels];
+            Begin();
+        }
+
+        public override int Read(Span<float> destination)
+        {
+            var channels = _pack.Channels;
+            var wanted = destination.Length / channels;
+            var given = 0;
+            while (given < wanted && _left > 0)
+            {
+                if (_at == _held && !DecodeNext())
+                {
+                    break;
+                }
+                var frames = Math.Min(Math.Min(_held - _at, wanted - given), _left);
+                _decoded.AsSpan(_at * channels, frames * channels).CopyTo(destination[(given * channels)..]);
+                _at += frames;
+                given += frames;
+                _left -= frames;
+            }
+            return given;
+        }
+
+        public override void Restart()
+        {
+            _decoder.ResetState();
+            Begin();
+        }
+
+        private void Begin()
+        {
+            _next = 0;
+            _at = 0;
+            _held = 0;
+            _skip = _pack.Skip;
+            _left = _pack.Frames;
+        }
+
+        private bool DecodeNext()
+        {
+            while (_next < _pack.Count)
+            {
+                var frames = _decoder.Decode(_pack.Packet(_next++), _decoded, PacketFrames, false);
+                var dropped = Math.Min(_skip, frames);
+                _skip -= dropped;
+                _at = dropped;
+                _held = frames;
+                if (_at < _held)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+}
