@@ -137,7 +137,8 @@ public sealed class AudioManager : Component
         }
     }
 
-    public void Burning(bool on) => SetLoop(_fire, SoundId.OnFireLoop, on, 0.4f);
+    /// <summary>The burning loop, at half the effects volume: softer than that, its crackle sinks under the music.</summary>
+    public void Burning(bool on) => SetLoop(_fire, SoundId.OnFireLoop, on, 0.5f);
 
     public void SetVolumes(int music, int sfx)
     {
@@ -145,7 +146,7 @@ public sealed class AudioManager : Component
         _sfxVolume = Math.Clamp(sfx / 100f, 0, 1);
         ApplyMusicVolume();
         _creak.Volume = 0.5f * _sfxVolume;
-        _fire.Volume = 0.4f * _sfxVolume;
+        _fire.Volume = 0.5f * _sfxVolume;
     }
 
     protected override void Awake()

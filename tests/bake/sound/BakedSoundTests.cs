@@ -137,16 +137,19 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
         string.Join(" ", section.Melodies.Select(m => string.Join("|", m.Bars.Select(bar => string.Join(",", bar))))));
 
     [Fact]
-    public void Music_sits_about_eight_dB_under_the_hits_and_the_interface_under_both()
+    public void Music_sits_about_eight_dB_under_the_hits_and_the_interface_between_them()
     {
-        var hits = SoundIds.Hits.SelectMany(baked.Of).Average(s => LevelMeter.ShortTermDb(s));
-        var music = SoundIds.Music.Select(id => baked.Of(id).Single()).Average(s => LevelMeter.RmsDb(s));
+        var hits = SoundIds.Hits.SelectMany(baked.Of).Average(s => Loudness.Loudest(s));
+        var music = SoundIds.Music.Select(id => baked.Of(id).Single()).Average(s => Loudness.Integrated(s));
         Assert.InRange(hits - music, 6, 10);
         foreach (var id in SoundIds.Interface)
         {
             foreach (var samples in baked.Of(id))
             {
-                Assert.True(LevelMeter.ShortTermDb(samples) < hits - 6, $"{id} is as loud as a hit");
+                // Clear of the music it plays over, and still a step under the hits.
+                var level = Loudness.Loudest(samples);
+                Assert.True(level < hits - 4, $"{id} is as loud as a hit");
+                Assert.True(level > music + 1, $"{id} sinks into the music");
                 Assert.True(samples.Length < Mix.ToSamples(0.6), $"{id} lasts {samples.Length / (double)Mix.Rate:F2} s");
             }
         }

@@ -61,10 +61,13 @@ public static class Master
         return trimmed;
     }
 
-    /// <summary>Sets the level to the target, then rounds off the few peaks that would pass the ceiling.</summary>
+    /// <summary>
+    /// Sets the loudness to the target in LUFS (the integrated loudness of a whole clip, else its loudest 100 ms),
+    /// then rounds off the few peaks that would pass the ceiling.
+    /// </summary>
     public static void Balance(float[] samples, double level, bool wholeClip)
     {
-        var measured = wholeClip ? LevelMeter.RmsDb(samples) : LevelMeter.ShortTermDb(samples);
+        var measured = wholeClip ? Loudness.Integrated(samples) : Loudness.Loudest(samples);
         var gain = Math.Pow(10, (level - measured) / 20);
         // Past six dB of limiting a sound loses its snap: take the level down instead.
         gain = Math.Min(gain, Ceiling * 2 / Math.Max(LevelMeter.Peak(samples), 1e-9));

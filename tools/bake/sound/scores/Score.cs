@@ -24,7 +24,7 @@ public sealed record Section(string Name, List<Chord[]> Bars, List<Melody> Melod
 }
 
 /// <summary>A piece of music: a looping track or a one-shot sting.</summary>
-/// <param name="Level">dBFS: the whole track's average for a loop, the loudest tenth of a second for a sting.</param>
+/// <param name="Level">LUFS: the integrated loudness of a loop, the loudest 100 ms of a sting.</param>
 public sealed record Score(
     string Id, bool Loops, double Tempo, int Beats, Scale Key, double Level, double RoomSize, double RoomMix,
     IReadOnlyList<Section> Form)
