@@ -7,8 +7,9 @@ using static SDL.SDL3;
 namespace Larkspire.Desktop;
 
 /// <summary>
-/// The sound device as one SDL audio stream per voice: the stream's gain and frequency ratio give volume and pitch,
-/// and SDL mixes the streams bound to the device. With no device every voice plays silently.
+/// The sound device as one SDL audio stream per voice: each voice's mixer gives its samples with their volume and
+/// fades, the stream's frequency ratio gives the pitch, and SDL mixes the streams bound to the device. With no
+/// device every voice plays silently.
 /// </summary>
 internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
 {

@@ -167,6 +167,28 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void A_track_started_on_the_channel_still_fading_out_begins_silent()
+    {
+        using var game = new Booted(p =>
+        {
+            p.AddContent("Audio/Generated/mus_home.wav", Wav.Level(16000));
+            p.AddContent("Audio/Generated/mus_world1.wav", Wav.Level(16000));
+        });
+        var audio = ServiceLocator.Audio!;
+        audio.PlayMusic(SoundId.MusicHome);
+        game.Run(1);
+        var channel = VoiceOf(game, audio.CurrentMusic);
+        // Home to the map and back within the cross-fade: home comes back on the channel that is fading it out.
+        audio.PlayMusic(SoundId.MusicWorld1);
+        game.Run(0.2);
+        var heard = channel.Mixer.Render(2000)[^1];
+        Assert.True(heard > 0.1f * 16000 / 32768f);
+        audio.PlayMusic(SoundId.MusicHome);
+        var after = channel.Mixer.Render(2000);
+        Assert.True(LargestStep(heard, after) < heard / 100, $"the channel steps by {LargestStep(heard, after):F4} from {heard:F4}");
+    }
+
+    [Fact]
     public void A_stolen_voice_fades_under_the_new_sound_and_the_fire_loop_played_once_ends_in_a_tail()
     {
         using var game = new Booted(p =>

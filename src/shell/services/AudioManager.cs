@@ -94,6 +94,9 @@ public sealed class AudioManager : Component
         current.Clip = clips.Length > 0 ? clips[0] : null;
         if (current.Clip is not null)
         {
+            // The new track starts where the cross-fade does, at nothing. The channel may still hold the volume of
+            // the track it was fading out, and starting there would jump in mid-music with a click.
+            current.Volume = 0;
             current.Play();
         }
         else
