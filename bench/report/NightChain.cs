@@ -74,7 +74,7 @@ internal sealed class NightChain : IDisposable
                     _game.Runner.Step();
                 }
             }
-            Explosions = _game.Runner.Sounds.Skip(sounds).Count(s => s.Clip is "sfx_tnt_boom" or "sfx_barrel_boom");
+            Explosions = _game.Runner.Sounds.Skip(sounds).Count(s => s.Clip is SoundId.TntBoom or SoundId.BarrelBoom);
         }
     }
 

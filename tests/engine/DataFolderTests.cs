@@ -23,6 +23,28 @@ public sealed class DataFolderTests
         Assert.False(data.Exists("moved.json"));
     }
 
+    [Fact]
+    public void A_read_only_file_of_the_folder_is_still_overwritten_moved_over_and_deleted()
+    {
+        using var run = new HeadlessRunner();
+        var data = run.Platform.Data;
+        void ReadOnly(string name) => File.SetAttributes(data.PathOf(name), FileAttributes.ReadOnly);
+        data.WriteText("save.json", "old");
+        data.WriteText("save.json.bak", "older");
+        data.WriteText("save.json.tmp", "new");
+        ReadOnly("save.json");
+        ReadOnly("save.json.bak");
+
+        data.Copy("save.json", "save.json.bak");
+        Assert.Equal("old", data.ReadText("save.json.bak"));
+        data.Delete("save.json");
+        Assert.False(data.Exists("save.json"));
+        data.WriteText("save.json", "old");
+        ReadOnly("save.json");
+        data.Move("save.json.tmp", "save.json");
+        Assert.Equal("new", data.ReadText("save.json"));
+    }
+
     [Theory]
     [InlineData("../outside.json")]
     [InlineData("/tmp/outside.json")]

@@ -45,14 +45,14 @@ public sealed class ResultTests
         game.Root.Ui.ResetTo(screen);
         game.Runner.Run(2.5);
         Assert.True(game.Root.Ui.HasModal);
-        Assert.DoesNotContain(game.Runner.Sounds, s => s.Clip.StartsWith("sfx_badge", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Runner.Sounds, s => s.Clip.StartsWith(SoundId.Badge, StringComparison.Ordinal));
         game.Root.Ui.CloseAllModals();
         game.Runner.Run(0.2);
-        Assert.Single(game.Runner.Sounds, s => s.Clip.StartsWith("sfx_badge", StringComparison.Ordinal));
+        Assert.Single(game.Runner.Sounds, s => s.Clip.StartsWith(SoundId.Badge, StringComparison.Ordinal));
         game.Runner.Run(1.5);
-        Assert.Single(game.Runner.Sounds, s => s.Clip.StartsWith("sfx_badge", StringComparison.Ordinal));
+        Assert.Single(game.Runner.Sounds, s => s.Clip.StartsWith(SoundId.Badge, StringComparison.Ordinal));
         game.Runner.Run(1.0);
-        Assert.Equal(2, game.Runner.Sounds.Count(s => s.Clip.StartsWith("sfx_badge", StringComparison.Ordinal)));
+        Assert.Equal(2, game.Runner.Sounds.Count(s => s.Clip.StartsWith(SoundId.Badge, StringComparison.Ordinal)));
     }
 
     [Theory]

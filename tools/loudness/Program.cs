@@ -98,8 +98,11 @@ foreach (var track in tracks)
     }
 }
 
-// Each call site at its volume and pitch: the margin of its loudest 100 ms over the loudest music it can play under
-// (the least margin of its variations) and over the quietest (the most).
+// Each call site at its volume and pitch: the margin of its loudness over the loudest music it can play under (the
+// least margin of its variations) and over the quietest (the most). A short sound is heard by its loudest 100 ms; a
+// loop the game holds on is a sustained sound, heard by its integrated loudness, as the baker levels it. The same
+// loop played once is a short sound again.
+static double Heard(Figures f, bool held, bool small) => held ? (small ? f.SmallIntegrated : f.Integrated) : (small ? f.SmallLoudest : f.Loudest);
 var cache = new ConcurrentDictionary<(string, float), Figures>();
 Figures At(string file, float pitch) => pitch == 1 ? figures[file] : cache.GetOrAdd((file, pitch), k => Measure.Of(Measure.AtPitch(samples[k.Item1], k.Item2)));
 var rows = new ConcurrentBag<(string Id, CallSite Site, double Low, double LowSmall, double High, double HighSmall)>();
@@ -109,16 +112,17 @@ Parallel.ForEach(found.Sites.Where(s => files.ContainsKey(s.Id) && !s.Id.StartsW
     var beds = BedsFor(site.Where);
     var loud = files[site.Id].Select(f => At(f, site.Pitch)).ToList();
     rows.Add((site.Id, site,
-        loud.Min(f => f.Loudest) + gain - beds.Max(t => Bed(t, false)),
-        loud.Min(f => f.SmallLoudest) + gain - beds.Max(t => Bed(t, true)),
-        loud.Max(f => f.Loudest) + gain - beds.Min(t => Bed(t, false)),
-        loud.Max(f => f.SmallLoudest) + gain - beds.Min(t => Bed(t, true))));
+        loud.Min(f => Heard(f, site.Loop, small: false)) + gain - beds.Max(t => Bed(t, false)),
+        loud.Min(f => Heard(f, site.Loop, small: true)) + gain - beds.Max(t => Bed(t, true)),
+        loud.Max(f => Heard(f, site.Loop, small: false)) + gain - beds.Min(t => Bed(t, false)),
+        loud.Max(f => Heard(f, site.Loop, small: true)) + gain - beds.Min(t => Bed(t, true))));
 });
 
 const double Floor = 3, Ceiling = 14;
 Console.WriteLine();
 Console.WriteLine($"Effects over the music they play under (match: the loudest of {string.Join(", ", matchTracks)}; menu: of {string.Join(", ", menuTracks)}; anywhere: of all),");
 Console.WriteLine($"at the call site's volume and pitch; each must sit {Floor:F0} to {Ceiling:F0} dB over, full range and small.");
+Console.WriteLine("A short sound counts its loudest 100 ms; a held loop (marked 'loop' by --sites) its integrated loudness.");
 Console.WriteLine("The music counts at full: pausing and a sting only push it down, and the match's end stops it.");
 Console.WriteLine($"{"id",-22} {"sites",5} {"volume",-11} {"heard",-9} {"least",6} {"small",6} {"most",6} {"small",6}  {"in game",7}");
 var perId = new Dictionary<string, (double Low, double LowSmall, double High, double HighSmall)>(StringComparer.Ordinal);
@@ -135,7 +139,7 @@ foreach (var id in SoundId.All.Where(i => !i.StartsWith("mus_", StringComparison
     var volumes = mine.Select(r => r.Site.Volume).Distinct().Order().ToList();
     var volume = volumes.Count == 1 ? $"{volumes[0]:0.##}" : $"{volumes[0]:0.##}-{volumes[^1]:0.##}";
     var heard = string.Join(",", mine.Select(r => r.Site.Where.ToString().ToLowerInvariant()).Distinct().Order());
-    var ingame = figures[files[id][0]].Loudest + Measure.Db((mine[0].Site.Sting ? stingVolume : sfxVolume) * volumes[^1]);
+    var ingame = Heard(figures[files[id][0]], mine.All(r => r.Site.Loop), small: false) + Measure.Db((mine[0].Site.Sting ? stingVolume : sfxVolume) * volumes[^1]);
     Console.WriteLine($"{id,-22} {mine.Count,5} {volume,-11} {heard,-9} {Signed(w.Item1),6} {Signed(w.Item2),6} {Signed(w.Item3),6} {Signed(w.Item4),6}  {ingame,7:F1}");
     foreach (var r in mine)
     {

@@ -51,9 +51,21 @@ public sealed class DataFolder
     public void Replace(string source, string target, string backup) =>
         File.Replace(PathOf(source), PathOf(target), PathOf(backup), ignoreMetadataErrors: true);
 
-    public void Copy(string source, string target) => File.Copy(PathOf(source), PathOf(target), overwrite: true);
+    public void Copy(string source, string target) => File.Copy(PathOf(source), Writable(target), overwrite: true);
 
-    public void Move(string source, string target) => File.Move(PathOf(source), PathOf(target), overwrite: true);
+    public void Move(string source, string target) => File.Move(PathOf(source), Writable(target), overwrite: true);
 
-    public void Delete(string name) => File.Delete(PathOf(name));
+    public void Delete(string name) => File.Delete(Writable(name));
+
+    // A file of the game's own that was marked read-only (by hand, or by a copy from read-only media) is still the
+    // game's to replace: Windows refuses to delete or overwrite such a file, so the mark is taken off first.
+    private string Writable(string name)
+    {
+        var path = PathOf(name);
+        if (File.Exists(path) && File.GetAttributes(path) is var attributes && attributes.HasFlag(FileAttributes.ReadOnly))
+        {
+            File.SetAttributes(path, attributes & ~FileAttributes.ReadOnly);
+        }
+        return path;
+    }
 }

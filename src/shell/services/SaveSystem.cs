@@ -138,7 +138,9 @@ public sealed class SaveSystem
 
     // The one-step replace keeps the old save as backup. Whatever refuses it (a save held open by a scanner or an
     // indexer, a read-only file, a folder that cannot swap files), the same is done by hand: copy the old save aside,
-    // delete it, move the new one in. A move that fails after the delete puts the old save back from its copy.
+    // delete it, move the new one in (the data folder takes a read-only mark off a file before it deletes or
+    // overwrites it). A move that fails after the delete puts the old save back from its copy. Once the copy is made
+    // the backup holds the old save itself, even when a later step is refused: the good save, one write older.
     private void ReplaceKeepingBackup()
     {
         try
