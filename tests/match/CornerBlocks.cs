@@ -53,6 +53,9 @@ internal static class CornerBlocks
         return null;
     }
 
+    /// <summary>Where the camera draws a world point this frame, in pixels from the bottom-left corner.</summary>
+    public static Vector2 Drawn(MatchGame game, Vector2 world) => game.Root.Rig.ToScreen(world);
+
     // The orthographic view at the rig's goal, in pixels from the bottom-left corner.
     public static Vector2 ToScreen(MatchGame game, Vector2 world, Vector2 screen)
     {

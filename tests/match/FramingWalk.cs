@@ -9,9 +9,9 @@ namespace Larkspire.Match.Tests;
 
 /// <summary>
 /// Plays a match through every framing (the intro's overview, a held drag, the computer's turns, flights, impacts
-/// and the finish) and, frame by frame, compares the view the camera is heading for with the HUD's controls: no
-/// archer on stage and no target of a targets level may stand under the tip tray, the ability button, a fighter
-/// panel or the pause button.
+/// and the finish) and, frame by frame, compares the view as the camera draws it (on its glide, with punch and shake)
+/// with the HUD's controls: no archer on stage and no target of a targets level may stand under the tip tray, the
+/// ability button, a fighter panel or the pause button.
 /// </summary>
 internal static class FramingWalk
 {
@@ -133,7 +133,7 @@ internal static class FramingWalk
         {
             var display = game.Runner.Platform.Display;
             var screen = new Vector2(display.Width, display.Height);
-            var (min, max) = (CornerBlocks.ToScreen(game, worldMin, screen), CornerBlocks.ToScreen(game, worldMax, screen));
+            var (min, max) = (CornerBlocks.Drawn(game, worldMin), CornerBlocks.Drawn(game, worldMax));
             min.Y += lift * screen.Y;
             if (max.X <= 0 || min.X >= screen.X || max.Y <= 0 || min.Y >= screen.Y)
             {

@@ -23,6 +23,9 @@ public sealed class CameraRig : Component
     private float _punch;
     private bool _hurry;
 
+    /// <summary>Keeps what the view shows clear of the controls, frame by frame, in the view as it is drawn.</summary>
+    internal MatchFraming? Guard { get; set; }
+
     public float Aspect => _cam is null ? 2.16f : Math.Max(1, _cam.TargetSize.X / Math.Max(_cam.TargetSize.Y, 1));
 
     public float Size => _halfW / Aspect;
@@ -109,7 +112,23 @@ public sealed class CameraRig : Component
 
     public Vector2 ToScreen(Vector2 world) => _cam?.WorldToScreen(world) ?? Vector2.Zero;
 
-    public void Apply(float unscaledDt)
+    public void Apply(float unscaledDt) => Place(ScreenShake.Sample(unscaledDt));
+
+    // The view drawn with this shake offset: its centre and half-width, punch and shake applied.
+    internal (Vector2 Center, float HalfWidth) Drawn(Vector2 shake)
+    {
+        var w = _halfW * (1 - 0.06f * _punch);
+        return (_center + shake * 2 * (w / Aspect) / 390, w);
+    }
+
+    // Moves the view so that, with this shake offset, it is drawn at this centre and half-width.
+    internal void MoveDrawn(Vector2 shake, Vector2 center, float halfWidth)
+    {
+        _halfW = halfWidth / (1 - 0.06f * _punch);
+        _center = center - shake * 2 * (halfWidth / Aspect) / 390;
+    }
+
+    private void Place(Vector2 o)
     {
         if (_cam is null)
         {
@@ -117,7 +136,6 @@ public sealed class CameraRig : Component
         }
         var s = _halfW * (1 - 0.06f * _punch) / Aspect;
         _cam.Size = s;
-        var o = ScreenShake.Sample(unscaledDt);
         _cam.Node.Position = new Vector2(_center.X + o.X * 2 * s / 390, _center.Y + o.Y * 2 * s / 390);
         _arena?.Place(_center, s, Aspect);
     }
@@ -133,7 +151,10 @@ public sealed class CameraRig : Component
         }
         _hurry = false;
         _punch = Math.Max(0, _punch - 1.6f * Clock.RealDelta);
-        Apply(Clock.RealDelta);
+        var shake = _cam is null ? Vector2.Zero : ScreenShake.Sample(Clock.RealDelta);
+        // After the glide step the view itself, not only its goal, must leave every archer clear of the controls.
+        Guard?.Guard(this, shake);
+        Place(shake);
     }
 
     internal static float SmoothDamp(float current, float goal, ref float velocity, float time, float dt)

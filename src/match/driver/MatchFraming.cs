@@ -18,6 +18,9 @@ internal sealed class MatchFraming(MatchSceneRoot root)
     private readonly HudClearance _clear = new();
     private readonly ControlClearance _controls = new();
 
+    // What the last framing must keep in view, from left to right, in metres.
+    private float _mustMin = float.NaN, _mustMax = float.NaN;
+
     private MatchState M => root.M;
 
     public void FrameAim(bool snap)
@@ -214,9 +217,37 @@ internal sealed class MatchFraming(MatchSceneRoot root)
     // Every archer on stage, and a targets level's targets, are kept clear of the controls; mustMin to mustMax stays in view.
     private void Settle(float mustMin, float mustMax)
     {
-        if (root.Roster is not { } roster)
+        (_mustMin, _mustMax) = (mustMin, mustMax);
+        if (!Collect())
         {
             return;
+        }
+        _controls.Settle(root.Rig, mustMin, mustMax);
+        // On its way to the goal the view may still carry something under a control: it glides faster until clear.
+        if (_controls.CoversNow(root.Rig))
+        {
+            root.Rig.Hurry();
+        }
+    }
+
+    /// <summary>
+    /// Each frame, after the glide step: the view as it is drawn, punch and shake included, is moved the least it
+    /// takes to leave everything kept clear of the controls, still showing what the last framing must show.
+    /// </summary>
+    public void Guard(CameraRig rig, Vector2 shake)
+    {
+        if (Collect())
+        {
+            _controls.Guard(rig, shake, _mustMin, _mustMax);
+        }
+    }
+
+    // The controls as they stand and what they must not cover; false when there is no stage.
+    private bool Collect()
+    {
+        if (root.Roster is not { } roster)
+        {
+            return false;
         }
         _controls.Begin(root.Hud, root.Rig.Camera?.TargetSize ?? default);
         for (var i = 0; i < roster.Count; i++)
@@ -239,12 +270,7 @@ internal sealed class MatchFraming(MatchSceneRoot root)
                 }
             }
         }
-        _controls.Settle(root.Rig, mustMin, mustMax);
-        // On its way to the goal the view may still carry something under a control: it glides faster until clear.
-        if (_controls.CoversNow(root.Rig))
-        {
-            root.Rig.Hurry();
-        }
+        return true;
     }
 
     public void FrameOverview()

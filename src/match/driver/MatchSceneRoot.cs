@@ -263,6 +263,7 @@ public sealed class MatchSceneRoot : Component
         ScreenShake.Clear();
         Request = SceneFlow.PendingMatch ?? DefaultRequest();
         Rig = CameraRig.Create(Node);
+        Rig.Guard = _framing;
         Ui = UIManager.Create("MatchUI", 10);
         Ui.RootBack = OnRootBack;
         Overlay = UiKit.Stretch(UiKit.Rect(Ui.SafeRoot, "MatchOverlay"));

@@ -92,7 +92,43 @@ public sealed class ControlClearance
         }
         _aspect = rig.Aspect;
         var (x0, w0) = (rig.Goal.X, rig.GoalHalfWidth);
-        _ground = rig.Goal.Y - w0 / _aspect * (1 - 2 * CameraRig.GroundShare);
+        if (!Find(x0, w0, rig.Goal.Y, mustMin, mustMax, out var x, out var w, out var drop))
+        {
+            return false;
+        }
+        rig.Reframe(x, w, drop * 2 * w / _aspect);
+        return true;
+    }
+
+    /// <summary>
+    /// Moves the view as the rig draws it now, with this shake, when a control covers something kept in it, to the
+    /// nearest view that leaves all clear; true when it moved. The same search as the goal's, from where the view is.
+    /// </summary>
+    public bool Guard(CameraRig rig, Vector2 shake, float mustMin, float mustMax)
+    {
+        if (_thingCount == 0 || _controlCount == 0)
+        {
+            return false;
+        }
+        _aspect = rig.Aspect;
+        var (c, w0) = rig.Drawn(shake);
+        if (!Find(c.X, w0, c.Y, mustMin, mustMax, out var x, out var w, out var drop, nearest: true))
+        {
+            return false;
+        }
+        var y = _ground + (1 - 2 * CameraRig.GroundShare) * w / _aspect - drop * 2 * w / _aspect;
+        rig.MoveDrawn(shake, new Vector2(x, y), w);
+        return true;
+    }
+
+    // The nearest view clear of the controls from the view at x0, half-width w0, centre height y0; false when that
+    // view is clear already or no clear one was found. A goal takes the narrowest such view, then the least drop of
+    // the ground line, then the least shift; the view on screen takes the one that moves it least in all, so that
+    // from frame to frame it is nudged rather than thrown from one way out to another.
+    private bool Find(float x0, float w0, float y0, float mustMin, float mustMax, out float x, out float w, out float drop, bool nearest = false)
+    {
+        (x, w, drop) = (x0, w0, 0);
+        _ground = y0 - w0 / _aspect * (1 - 2 * CameraRig.GroundShare);
         _looked = 0;
         if (!Covered(x0, w0, 0))
         {
@@ -111,20 +147,38 @@ public sealed class ControlClearance
         // Whatever was in sight stays in sight; then only what must be shown; then, at the widest, only the fighters' clearance.
         for (var pass = 0; pass < 3; pass++)
         {
+            var bestCost = float.PositiveInfinity;
             for (var k = pass == 2 ? Widths : 0; k <= Widths && _looked < Budget; k++)
             {
-                var w = w0 + (Math.Max(w0, CameraRig.MaxHalfWidth) - w0) * k / Widths;
-                var drops = Drops(w);
+                // The view on screen tries small widenings first: steps grow from a hair to the widest view.
+                var f = nearest ? (float)k * k / (Widths * Widths) : (float)k / Widths;
+                var wk = w0 + (Math.Max(w0, CameraRig.MaxHalfWidth) - w0) * f;
+                var drops = Drops(wk);
                 for (var d = 0; d < drops; d++)
                 {
-                    if (Search(x0, w, _drops[d], pass, mustMin, mustMax, out var x))
+                    if (!Search(x0, wk, _drops[d], pass, mustMin, mustMax, out var xk))
                     {
-                        rig.Reframe(x, w, _drops[d] * 2 * w / _aspect);
+                        continue;
+                    }
+                    if (!nearest)
+                    {
+                        (x, w, drop) = (xk, wk, _drops[d]);
                         return true;
+                    }
+                    // Shift, widening and drop, each as a share of the screen.
+                    var cost = MathF.Abs(xk - x0) / (2 * wk) + (wk - w0) / wk + _drops[d];
+                    if (cost < bestCost)
+                    {
+                        (bestCost, x, w, drop) = (cost, xk, wk, _drops[d]);
                     }
                 }
             }
+            if (bestCost < float.PositiveInfinity)
+            {
+                return true;
+            }
         }
+        (x, w) = (x0, w0);
         return false;
     }
 
