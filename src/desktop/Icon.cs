@@ -1,3 +1,4 @@
+using Larkspire.Engine;
 using SkiaSharp;
 using SDL;
 using static SDL.SDL3;
@@ -23,17 +24,17 @@ internal static unsafe class Icon
 
     private static SKBitmap? Load(string path)
     {
-        if (!File.Exists(path))
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
         }
         // The window system takes straight alpha: a premultiplied icon would show dark fringes.
-        var bounds = SKBitmap.DecodeBounds(path);
-        if (bounds.Width <= 0 || bounds.Height <= 0)
-        {
-            return null;
-        }
-        return SKBitmap.Decode(path, new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        return ImageFile.DecodeBitmap(bytes, SKColorType.Rgba8888, SKAlphaType.Unpremul);
     }
 
     /// <summary>A round plum badge with a wooden bow drawn, an arrow on its string and a red fletching.</summary>

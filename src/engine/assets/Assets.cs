@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Larkspire.Engine;
 
 /// <summary>
@@ -18,25 +16,16 @@ public sealed class Assets(string root, ILog log)
 
     public string Root { get; } = Path.GetFullPath(root);
 
-    /// <summary>A texture read from an image file, premultiplied; none when missing or unreadable.</summary>
+    /// <summary>A texture read from an image file, premultiplied; none when missing, unreadable or damaged.</summary>
     public Texture? Texture(string path, bool mipmaps = true)
     {
-        var file = Find(path, TextureExtensions);
-        if (file is null)
+        var bytes = Bytes(path, TextureExtensions);
+        if (bytes is null)
         {
             return null;
         }
-        try
-        {
-            using var data = SKData.Create(file);
-            using var encoded = data is null ? null : SKImage.FromEncodedData(data);
-            var raster = encoded?.ToRasterImage(ensurePixelData: true);
-            return raster is null ? Fail<Texture>(path) : Engine.Texture.FromImage(raster, Path.GetFileName(path), mipmaps);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Fail<Texture>(path);
-        }
+        var image = ImageFile.Decode(bytes);
+        return image is null ? Fail<Texture>(path) : Engine.Texture.FromImage(image, Path.GetFileName(path), mipmaps);
     }
 
     /// <summary>A text file (".json", ".txt" or the exact name); none when missing or unreadable.</summary>
@@ -76,6 +65,12 @@ public sealed class Assets(string root, ILog log)
 
     /// <summary>The bytes of a font file (".ttf", ".otf" or the exact name); none when missing.</summary>
     public byte[]? Font(string path) => Bytes(path, FontExtensions);
+
+    /// <summary>True when an image file of that path exists, readable or not.</summary>
+    public bool HasTexture(string path) => Find(path, TextureExtensions) is not null;
+
+    /// <summary>True when a text file of that path exists, readable or not.</summary>
+    public bool HasText(string path) => Find(path, TextExtensions) is not null;
 
     /// <summary>True when a file of that path exists with any of the known extensions.</summary>
     public bool Exists(string path) =>

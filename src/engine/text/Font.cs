@@ -60,10 +60,11 @@ public sealed class Font
     /// <summary>Loads a font file, or gives <see cref="Default"/> when it is missing or unreadable.</summary>
     public static Font Load(string path) => TryLoad(path, out var font) ? font : Default;
 
+    /// <summary>A font from a file's bytes; false for bytes that are not one whole, undamaged font file.</summary>
     public static bool TryFromBytes(byte[] data, string name, out Font font)
     {
         font = null!;
-        if (data.Length == 0) return false;
+        if (!FontFile.IsWhole(data)) return false;
         var typeface = SKTypeface.FromData(SKData.CreateCopy(data));
         if (typeface is null || typeface.GlyphCount == 0) return false;
         font = new Font(name, data, typeface);

@@ -108,29 +108,70 @@ public static class ArtLibrary
             return atlas;
         }
         var loop = GameLoop.Current;
-        atlas = new Atlas { Texture = loop?.Assets.Texture(path), Sprites = Table(loop?.Assets.Text(path)) };
-        if (atlas.Texture is null || atlas.Sprites is null)
+        var texture = loop?.Assets.Texture(path);
+        var text = loop?.Assets.Text(path);
+        var (sprites, spoilt) = Table(text, texture);
+        atlas = new Atlas { Texture = texture, Sprites = sprites };
+        // A file that is there but unreadable has been reported by the reader; one warning an atlas is enough.
+        var reported = loop is not null && ((texture is null && loop.Assets.HasTexture(path)) || (text is null && loop.Assets.HasText(path)));
+        if ((texture is null || sprites is null) && !reported)
         {
             loop?.Log.Warning("Missing art atlas " + path);
+        }
+        else if (spoilt > 0 && !reported)
+        {
+            loop?.Log.Warning($"Damaged art atlas {path}: {spoilt} sprites left out");
         }
         Atlases[path] = atlas;
         return atlas;
     }
 
-    private static JsonMap? Table(string? text)
+    /// <summary>
+    /// Whether an entry's rectangle lies within the texture and its pivot, pixels per unit and borders are numbers a
+    /// sprite can be cut with; a damaged description can give neither a sprite outside its picture nor one of no size.
+    /// </summary>
+    public static bool Fits(Texture texture, JsonMap e)
+    {
+        float x = F(e, "x"), y = F(e, "y"), w = F(e, "w"), h = F(e, "h");
+        if (!(x >= 0 && y >= 0 && w > 0 && h > 0 && x + w <= texture.Width && y + h <= texture.Height)
+            || !float.IsFinite(F(e, "px")) || !float.IsFinite(F(e, "py")) || !float.IsFinite(F(e, "ppm")))
+        {
+            return false;
+        }
+        if (e.TryGetValue("border", out var b) && b is JsonList { Count: 4 } list)
+        {
+            float left = ToF(list[0]), bottom = ToF(list[1]), right = ToF(list[2]), top = ToF(list[3]);
+            return left >= 0 && bottom >= 0 && right >= 0 && top >= 0 && left + right <= w && bottom + top <= h;
+        }
+        return true;
+    }
+
+    // The sprite table, without the entries no sprite can be cut from, and how many of those there were.
+    private static (JsonMap? Sprites, int Spoilt) Table(string? text, Texture? texture)
     {
         if (text is null)
         {
-            return null;
+            return (null, 0);
         }
+        JsonMap? sprites;
         try
         {
-            return Json.Read(text) is JsonMap root && root.TryGetValue("sprites", out var s) && s is JsonMap sprites ? sprites : null;
+            sprites = Json.Read(text) is JsonMap root && root.TryGetValue("sprites", out var s) && s is JsonMap table ? table : null;
         }
         catch (FormatException)
         {
-            return null;
+            return (null, 0);
         }
+        if (sprites is null || texture is null)
+        {
+            return (sprites, 0);
+        }
+        var spoilt = sprites.Where(p => p.Value is JsonMap e && !Fits(texture, e)).Select(p => p.Key).ToList();
+        foreach (var id in spoilt)
+        {
+            sprites.Remove(id);
+        }
+        return (sprites, spoilt.Count);
     }
 
     /// <summary>One atlas: its texture, its sprite table and the sprites cut so far.</summary>

@@ -30,22 +30,35 @@ public static class ArtLibraryRigs
             return rig;
         }
 
-        /// <summary>Reads a look's texture and description without caching; none when either is missing.</summary>
+        /// <summary>
+        /// Reads a look's texture and description without caching; none when either is missing, and none with one
+        /// warning when either is damaged.
+        /// </summary>
         public static RigAsset? LoadRig(string look)
         {
-            var assets = Engine.GameLoop.Current?.Assets;
+            var loop = Engine.GameLoop.Current;
             var path = "Art/Characters/" + look;
-            var texture = assets?.Texture(path, mipmaps: true);
+            var texture = loop?.Assets.Texture(path, mipmaps: true);
             if (texture is null)
             {
                 return null;
             }
-            var text = assets!.Text(path);
+            var text = loop!.Assets.Text(path);
             RigAsset? rig = null;
             try
             {
                 rig = text is null ? null : RigLoader.Read(look, texture, text);
+                if (rig is not null && RigCheck.Flaw(rig, texture) is { } flaw)
+                {
+                    loop.Log.Warning($"Damaged rig {path}: {flaw}");
+                    rig = null;
+                }
                 return rig;
+            }
+            catch (FormatException e)
+            {
+                loop.Log.Warning($"Damaged rig {path}: {e.Message}");
+                return null;
             }
             finally
             {

@@ -105,15 +105,14 @@ public sealed class RigLoaderTests
     }
 
     [Fact]
-    public void Without_any_rig_the_miss_is_remembered_and_bad_text_is_read_again()
+    public void Without_any_rig_the_miss_is_remembered_and_a_damaged_one_is_told_once()
     {
         using var game = new RigContent();
         Assert.Null(ArtLibrary.Rig("nobody"));
         Assert.True(ArtLibrary.Rigs.ContainsKey("nobody"));
         game.Add("broken", "{");
-        Assert.Throws<FormatException>(() => ArtLibrary.Rig("broken"));
-        Assert.False(ArtLibrary.Rigs.ContainsKey("broken"));
-        game.Add("broken", """{"scale": 1}""");
-        Assert.Equal("broken", ArtLibrary.Rig("broken")!.Id);
+        Assert.Null(ArtLibrary.Rig("broken"));
+        Assert.Null(ArtLibrary.Rig("broken"));
+        Assert.Single(game.Runner.Warnings, w => w.StartsWith("Damaged rig Art/Characters/broken", StringComparison.Ordinal));
     }
 }
