@@ -114,7 +114,11 @@ public static class ArtLibrary
         atlas = new Atlas { Texture = texture, Sprites = sprites };
         // A file that is there but unreadable has been reported by the reader; one warning an atlas is enough.
         var reported = loop is not null && ((texture is null && loop.Assets.HasTexture(path)) || (text is null && loop.Assets.HasText(path)));
-        if ((texture is null || sprites is null) && !reported)
+        if (texture is not null && text is not null && sprites is null)
+        {
+            loop?.Log.Warning($"Damaged art atlas {path}: its sprite table is unreadable");
+        }
+        else if ((texture is null || sprites is null) && !reported)
         {
             loop?.Log.Warning("Missing art atlas " + path);
         }

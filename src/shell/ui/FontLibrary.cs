@@ -41,7 +41,8 @@ public static class FontLibrary
             _fonts[role] = Load(loop, Files[role]);
             if (_fonts[role] is null)
             {
-                loop?.Log.Warning("Missing font Resources/Fonts/" + Files[role]);
+                var there = loop?.Assets.Font("Fonts/" + Files[role]) is not null;
+                loop?.Log.Warning((there ? "Damaged font Resources/Fonts/" : "Missing font Resources/Fonts/") + Files[role]);
             }
         }
         var symbols = Load(loop, SymbolsFile);
