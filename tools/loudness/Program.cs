@@ -81,20 +81,23 @@ foreach (var id in SoundId.All)
 Console.WriteLine();
 Console.WriteLine("Music, at the music volume; new material counts each section once, and none whose chords or tune repeat an earlier one:");
 Console.WriteLine($"{"track",-16} {"file",7} {"in game",8} {"small",7} {"loop s",7} {"new s",6} {"heard",-14}");
-var wantedNew = new Dictionary<string, double>(StringComparer.Ordinal) { ["mus_world1"] = 120, ["mus_duel"] = 90, ["mus_home"] = 75, ["mus_boss"] = 75 };
 foreach (var track in tracks)
 {
     var f = figures[files[track][0]];
-    var fresh = scores.TryGetValue(track, out var score) ? NewMaterial.Seconds(score) : 0;
+    var (fresh, sections) = scores.TryGetValue(track, out var score) ? NewMaterial.Of(score) : (0, 0);
     var heard = string.Join(",", found.Music[track].Distinct().Select(w => w.ToString().ToLowerInvariant()));
     Console.WriteLine($"{track,-16} {f.Integrated,7:F1} {Bed(track, false),8:F1} {Bed(track, true),7:F1} {f.Seconds,7:F1} {fresh,6:F0} {heard,-14}");
     if (Math.Abs(f.Integrated + 20) > 1)
     {
         misses.Add($"{track}: {f.Integrated:F1} LUFS integrated in its file, not about -20");
     }
-    if (wantedNew.TryGetValue(track, out var wanted) && fresh < wanted)
+    if (NewMaterial.Wanted.TryGetValue(track, out var wanted) && fresh < wanted)
     {
         misses.Add($"{track}: {fresh:F0} s of new material, under {wanted:F0} s");
+    }
+    if (sections < NewMaterial.LeastSections)
+    {
+        misses.Add($"{track}: {sections} new sections, under {NewMaterial.LeastSections}");
     }
 }
 

@@ -1,5 +1,6 @@
 using Larkspire.Bake.Sound.Dsp;
 using Larkspire.Bake.Sound.Scores;
+using Larkspire.LoudnessReport;
 
 namespace Larkspire.Bake.Tests.Sound;
 
@@ -81,31 +82,17 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
         }
     }
 
+    public static TheoryData<string> Tracks() => [.. SoundIds.Music];
+
     [Theory]
-    [InlineData("mus_home", 75)]
-    [InlineData("mus_world1", 120)]
-    [InlineData("mus_duel", 90)]
-    [InlineData("mus_boss", 75)]
-    public void A_track_holds_four_sections_and_its_minutes_of_new_music(string id, double newSeconds)
+    [MemberData(nameof(Tracks))]
+    public void A_track_holds_four_sections_and_its_minutes_of_new_music(string id)
     {
         var score = baked.Score(id);
-        // A section is new only when both its chords and its melodies differ from those of every one before it.
-        var chords = new List<string>();
-        var tunes = new List<string>();
-        var (fresh, sections) = (0.0, 0);
-        foreach (var section in score.Form)
-        {
-            var (harmony, tune) = Content(section);
-            if (!chords.Contains(harmony) && !tunes.Contains(tune))
-            {
-                fresh += section.Bars.Count * score.BarSeconds;
-                sections++;
-            }
-            chords.Add(harmony);
-            tunes.Add(tune);
-        }
-        Assert.True(sections >= 4, $"{id} has {sections} new sections");
-        Assert.True(fresh >= newSeconds, $"{id} has {fresh:F1} s of new music");
+        var (fresh, sections) = NewMaterial.Of(score);
+        Assert.True(sections >= NewMaterial.LeastSections, $"{id} has {sections} new sections");
+        Assert.True(NewMaterial.Wanted.TryGetValue(id, out var wanted), $"{id} has no target for its new music");
+        Assert.True(fresh >= wanted, $"{id} has {fresh:F1} s of new music, under {wanted:F0}");
         Assert.Equal(score.Seconds, baked.Of(id).Single().Length / (double)Mix.Rate, 0.01);
     }
 
@@ -132,23 +119,21 @@ public sealed class BakedSoundTests(BakedSounds baked) : IClassFixture<BakedSoun
         }
     }
 
-    private static (string Chords, string Melodies) Content(Section section) => (
-        string.Join(" ", section.Bars.Select(bar => string.Join("/", bar.Select(c => c.Symbol)))),
-        string.Join(" ", section.Melodies.Select(m => string.Join("|", m.Bars.Select(bar => string.Join(",", bar))))));
-
     [Fact]
     public void Music_sits_about_eight_dB_under_the_hits_and_the_interface_between_them()
     {
-        var hits = SoundIds.Hits.SelectMany(baked.Of).Average(s => Loudness.Loudest(s));
+        var hits = SoundIds.Hits.SelectMany(baked.Of).Select(s => Loudness.Loudest(s)).ToList();
         var music = SoundIds.Music.Select(id => baked.Of(id).Single()).Average(s => Loudness.Integrated(s));
-        Assert.InRange(hits - music, 6, 10);
+        Assert.InRange(hits.Average() - music, 6, 10);
         foreach (var id in SoundIds.Interface)
         {
             foreach (var samples in baked.Of(id))
             {
-                // Clear of the music it plays over, and still a step under the hits.
+                // Interface sounds are quieter than hits: than every hit, as any variation may sound next to a tap,
+                // and by a step the ear can tell (about 1 dB of loudness). Both play at the one effects volume, so
+                // their files compare as they are heard.
                 var level = Loudness.Loudest(samples);
-                Assert.True(level < hits - 4, $"{id} is as loud as a hit");
+                Assert.True(level < hits.Min() - 1, $"{id} is {level:F1} LUFS, not clearly under the quietest hit at {hits.Min():F1}");
                 Assert.True(level > music + 1, $"{id} sinks into the music");
                 Assert.True(samples.Length < Mix.ToSamples(0.6), $"{id} lasts {samples.Length / (double)Mix.Rate:F2} s");
             }
