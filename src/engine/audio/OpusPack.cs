@@ -38,8 +38,9 @@ public static class OpusPack
 
     /// <summary>
     /// A streamed clip over the file's bytes, or none when they are not a pack this reader understands. Nothing the
-    /// header claims is taken on trust: the packets must fill the file exactly, be as many as the frames need, and
-    /// each say it holds one 20 ms frame, so a damaged file is refused here rather than while it plays.
+    /// header claims is taken on trust: the track must have a frame, the packets must fill the file exactly, be as
+    /// many as the frames need, and each say it holds one 20 ms frame, so a damaged file is refused here rather than
+    /// while it plays.
     /// </summary>
     public static AudioClip? Read(string name, byte[] data)
     {
@@ -53,7 +54,7 @@ public static class OpusPack
         var skip = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(12));
         var count = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(16));
         // Every packet costs at least its length and one byte, which bounds the count before anything is allocated.
-        if (channels is < 1 or > 2 || packetFrames != PacketFrames || frames < 0 || skip < 0 || count < 0
+        if (channels is < 1 or > 2 || packetFrames != PacketFrames || frames < 1 || skip < 0 || count < 0
             || count > (data.Length - HeaderBytes) / 3
             || count != ((long)frames + skip + PacketFrames - 1) / PacketFrames)
         {

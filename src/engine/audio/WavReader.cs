@@ -11,7 +11,7 @@ public static class WavReader
     /// <summary>
     /// The clip, or none when the bytes are not a wave file this reader understands. Every size the file states is
     /// held to the bytes it has: a file cut short, a chunk running past its end or a format whose figures disagree
-    /// with one another is refused whole rather than played in part.
+    /// with one another, or one with no samples, is refused whole rather than played in part.
     /// </summary>
     public static AudioClip? Read(string name, ReadOnlySpan<byte> data)
     {
@@ -42,7 +42,7 @@ public static class WavReader
             }
             else if (id.SequenceEqual("data"u8))
             {
-                if (format is not { } f || chunk.Length % f.BlockAlign != 0)
+                if (format is not { } f || chunk.IsEmpty || chunk.Length % f.BlockAlign != 0)
                 {
                     return null;
                 }

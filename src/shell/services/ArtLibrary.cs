@@ -20,6 +20,14 @@ public static class ArtLibrary
 
     private const float DefaultPixelsPerUnit = 100;
 
+    /// <summary>The pixels per unit a sprite may be drawn at: outside them a sprite is a speck or fills a world.</summary>
+    public const float MinPixelsPerUnit = 1;
+
+    public const float MaxPixelsPerUnit = 10000;
+
+    /// <summary>How many of its own sizes a sprite's pivot may lie from its corner (the shipped art stays within 5).</summary>
+    public const float PivotReach = 16;
+
     // What every match draws from; read ahead, they no longer hold up the frame that opens the first level.
     private static readonly string[] MatchAtlases =
         ["Art/Sprites/" + Fx, "Art/Sprites/" + Scenery, "Art/Sprites/" + Backdrop, "Art/Sprites/" + Props, "Art/Sprites/" + Arrows, "Art/Portraits"];
@@ -136,9 +144,10 @@ public static class ArtLibrary
     /// </summary>
     public static bool Fits(Texture texture, JsonMap e)
     {
-        float x = F(e, "x"), y = F(e, "y"), w = F(e, "w"), h = F(e, "h");
+        float x = F(e, "x"), y = F(e, "y"), w = F(e, "w"), h = F(e, "h"), ppm = F(e, "ppm");
         if (!(x >= 0 && y >= 0 && w > 0 && h > 0 && x + w <= texture.Width && y + h <= texture.Height)
-            || !float.IsFinite(F(e, "px")) || !float.IsFinite(F(e, "py")) || !float.IsFinite(F(e, "ppm")))
+            || !(Math.Abs(F(e, "px")) <= PivotReach * w) || !(Math.Abs(F(e, "py")) <= PivotReach * h)
+            || !(ppm <= 0 || ppm is >= MinPixelsPerUnit and <= MaxPixelsPerUnit))
         {
             return false;
         }

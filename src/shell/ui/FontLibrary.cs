@@ -41,11 +41,14 @@ public static class FontLibrary
             _fonts[role] = Load(loop, Files[role]);
             if (_fonts[role] is null)
             {
-                var there = loop?.Assets.Font("Fonts/" + Files[role]) is not null;
-                loop?.Log.Warning((there ? "Damaged font Resources/Fonts/" : "Missing font Resources/Fonts/") + Files[role]);
+                Report(loop, Files[role], missingToo: true);
             }
         }
         var symbols = Load(loop, SymbolsFile);
+        if (symbols is null)
+        {
+            Report(loop, SymbolsFile, missingToo: false);
+        }
         var icon = _fonts[(int)FontRole.Icon];
         for (var role = 0; role < Files.Count; role++)
         {
@@ -74,6 +77,16 @@ public static class FontLibrary
 
     /// <summary>Forgets the fonts, so the next use loads them again.</summary>
     public static void ResetStatics() => _fonts = null;
+
+    // A missing file and a damaged one are told apart; the symbols font may be left out without a word.
+    private static void Report(GameLoop? loop, string file, bool missingToo)
+    {
+        var there = loop?.Assets.Font("Fonts/" + file) is not null;
+        if (there || missingToo)
+        {
+            loop?.Log.Warning((there ? "Damaged font Resources/Fonts/" : "Missing font Resources/Fonts/") + file);
+        }
+    }
 
     private static Font? Load(GameLoop? loop, string file) =>
         loop?.Assets.Font("Fonts/" + file) is { } bytes && Font.TryFromBytes(bytes, file, out var font) ? font : null;

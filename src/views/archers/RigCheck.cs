@@ -1,4 +1,5 @@
 using Larkspire.Engine;
+using Larkspire.Shell;
 
 namespace Larkspire.Views.Archers;
 
@@ -16,9 +17,9 @@ internal static class RigCheck
     /// <summary>What makes the rig unusable, or none when it is whole.</summary>
     public static string? Flaw(RigAsset rig, Texture sheet)
     {
-        if (!Positive(rig.UnitsPerMeter) || !Positive(rig.PxPerMeter))
+        if (!InRange(rig.UnitsPerMeter) || !InRange(rig.PxPerMeter))
         {
-            return "its units or pixels per metre are not positive";
+            return $"its {rig.UnitsPerMeter} units and {rig.PxPerMeter} pixels per metre are out of range";
         }
         if (!(rig.Scale <= MaxScale))
         {
@@ -35,7 +36,7 @@ internal static class RigCheck
             var r = part.Rect;
             var b = part.Border;
             var inside = r.X >= 0 && r.Y >= 0 && r.Width > 0 && r.Height > 0 && r.XMax <= sheet.Width && r.Y + r.Height <= sheet.Height;
-            if (!inside || !float.IsFinite(part.Pivot.X) || !float.IsFinite(part.Pivot.Y)
+            if (!inside || !(Math.Abs(part.Pivot.X) <= ArtLibrary.PivotReach) || !(Math.Abs(part.Pivot.Y - 0.5f) <= ArtLibrary.PivotReach)
                 || b.Left < 0 || b.Bottom < 0 || b.Right < 0 || b.Top < 0 || b.Left + b.Right > r.Width || b.Bottom + b.Top > r.Height)
             {
                 return $"its part {name} lies outside its sheet";
@@ -44,5 +45,5 @@ internal static class RigCheck
         return null;
     }
 
-    private static bool Positive(float v) => v > 0 && float.IsFinite(v);
+    private static bool InRange(float v) => v is >= ArtLibrary.MinPixelsPerUnit and <= ArtLibrary.MaxPixelsPerUnit;
 }

@@ -34,6 +34,7 @@ public sealed class DamagedContentTests
         ["rig picture"] = new("Art/Characters/fire.png", Rig, _ => ArtLibrary.Rig("fire") is { Id: "fire" } rig ? rig.Parts.Count : 0),
         ["rig description"] = new("Art/Characters/fire.json", Rig, _ => ArtLibrary.Rig("fire") is { Id: "fire" } rig ? rig.Parts.Count : 0),
         ["font"] = new("Fonts/Nunito-Bold.ttf", FontFiles, _ => FontLibrary.Get(FontRole.BodyBold) == Font.Default ? 0 : 1),
+        ["symbols font"] = new("Fonts/LkSymbols.ttf", FontFiles, _ => FontLibrary.Get(FontRole.Body).Fallbacks.Count),
     };
 
     private static string[] Rig => ["Art/Characters/fire.png", "Art/Characters/fire.json", "Art/Characters/bandit.png", "Art/Characters/bandit.json"];
@@ -69,6 +70,7 @@ public sealed class DamagedContentTests
             ["a header claiming -1 packets"] = b => With(b, d => BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(16), -1)),
             ["a header claiming 2^31 - 1 frames"] = b => With(b, d => BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(8), int.MaxValue)),
             ["a header claiming 3 channels"] = b => With(b, d => d[5] = 3),
+            ["a track of no frames"] = b => NoFrames(b),
         },
         ["wave"] = new(StringComparer.Ordinal)
         {
@@ -81,6 +83,11 @@ public sealed class DamagedContentTests
             ["a rate of 0"] = b => With(b, d => BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(24), 0)),
             ["a rate of 2^31 - 1"] = b => With(b, d => BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(24), int.MaxValue)),
             ["12-bit samples"] = b => With(b, d => BinaryPrimitives.WriteUInt16LittleEndian(d.AsSpan(34), 12)),
+            ["no samples"] = b => With(b[..44], d =>
+            {
+                BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(4), 36);
+                BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(40), 0);
+            }),
         },
         ["atlas picture"] = Picture(),
         ["rig picture"] = Picture(),
@@ -90,6 +97,8 @@ public sealed class DamagedContentTests
             ["a sprite of negative size"] = b => Edit(b, "\"w\": \\d+", "\"w\": -500"),
             ["a sprite of no size"] = b => Edit(b, "\"h\": \\d+", "\"h\": 0"),
             ["a length past any number"] = b => Edit(b, "\"w\": \\d+", "\"w\": 1e39"),
+            ["a pivot a world away"] = b => Edit(b, "\"px\": \\d+", "\"px\": 1e30"),
+            ["a sprite drawn at a millionth of a pixel a metre"] = b => Edit(b, "\"ppm\": 200", "\"ppm\": 0.000001"),
             ["a border wider than its sprite"] = b => Edit(b, "\"ppm\": 200", "\"ppm\": 200, \"border\": [9000, 0, 9000, 0]"),
             ["nesting too deep"] = b => Encoding.UTF8.GetBytes(new string('[', 100_000)),
             ["not a sprite table"] = _ => "[]"u8.ToArray(),
@@ -102,17 +111,22 @@ public sealed class DamagedContentTests
             ["a scale past any number"] = b => Edit(b, "\"scale\": \\d+", "\"scale\": 1e39"),
             ["a torso a kilometre wide"] = b => Edit(b, "\"TW\": \\d+", "\"TW\": 1e30"),
             ["a part outside its sheet"] = b => Edit(b, "\"x\": \\d+", "\"x\": 99999"),
+            ["a part's pivot a world away"] = b => Edit(b, "\"py\": [0-9.]+", "\"py\": -1e30"),
+            ["a millionth of a pixel a metre"] = b => Edit(b, "\"pxPerMeter\": \\d+", "\"pxPerMeter\": 0.000001"),
             ["a part of negative size"] = b => Edit(b, "\"h\": \\d+", "\"h\": -152"),
             ["nesting too deep"] = b => Encoding.UTF8.GetBytes(new string('{', 1) + new string('[', 100_000)),
             ["text that is not UTF-8"] = b => With(b, d => d[10] = 0xC0),
         },
-        ["font"] = new(StringComparer.Ordinal)
-        {
-            ["a directory claiming 65535 tables"] = b => With(b, d => BinaryPrimitives.WriteUInt16BigEndian(d.AsSpan(4), 0xFFFF)),
-            ["a table past the end"] = b => With(b, d => BinaryPrimitives.WriteUInt32BigEndian(d.AsSpan(12 + 8), 0xFFFFFFF0)),
-            ["a table longer than the file"] = b => With(b, d => BinaryPrimitives.WriteUInt32BigEndian(d.AsSpan(12 + 12), 0x7FFFFFFF)),
-            ["a glyph spoilt"] = b => With(b, d => d[Table(d, "glyf") + 40] ^= 0x10),
-        },
+        ["symbols font"] = FontFile(),
+        ["font"] = FontFile(),
+    };
+
+    private static Dictionary<string, Func<byte[], byte[]>> FontFile() => new(StringComparer.Ordinal)
+    {
+        ["a directory claiming 65535 tables"] = b => With(b, d => BinaryPrimitives.WriteUInt16BigEndian(d.AsSpan(4), 0xFFFF)),
+        ["a table past the end"] = b => With(b, d => BinaryPrimitives.WriteUInt32BigEndian(d.AsSpan(12 + 8), 0xFFFFFFF0)),
+        ["a table longer than the file"] = b => With(b, d => BinaryPrimitives.WriteUInt32BigEndian(d.AsSpan(12 + 12), 0x7FFFFFFF)),
+        ["a glyph spoilt"] = b => With(b, d => d[Table(d, "glyf") + 40] ^= 0x10),
     };
 
     public static TheoryData<string, string> Cases()
@@ -139,6 +153,8 @@ public sealed class DamagedContentTests
         var harm = AnyFile.GetValueOrDefault(damage) ?? OwnKind[reader][damage];
         var got = Read(r, harm, out var warnings, out var allocated);
         var lost = got != whole;
+        // A spoilt packet or a header that lies is damage the reader can see: it must not pass for the file.
+        Assert.True(lost || AnyFile.ContainsKey(damage), $"{reader}, {damage}: read as if whole");
         Assert.True(warnings.Count == (lost ? 1 : 0),
             $"{reader}, {damage}: {got} of {whole} read, with {warnings.Count} warnings: {string.Join(" | ", warnings)}");
         // What a header claims is held to the file's size: nothing allocates more than a few times what it reads.
@@ -249,6 +265,18 @@ public sealed class DamagedContentTests
             }
         }
         return ~crc;
+    }
+
+    // A track whose header says it has no frames, with just the packets its run-up needs.
+    private static byte[] NoFrames(byte[] b)
+    {
+        var skip = BinaryPrimitives.ReadInt32LittleEndian(b.AsSpan(12));
+        var packets = (skip + OpusPack.PacketFrames - 1) / OpusPack.PacketFrames;
+        return With(b[..(Packet(b, packets) - 2)], d =>
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(8), 0);
+            BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(16), packets);
+        });
     }
 
     // Where a music file's packet begins, after its header and the lengths before it.
