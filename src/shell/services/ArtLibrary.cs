@@ -132,7 +132,7 @@ public static class ArtLibrary
         }
         else if (spoilt > 0 && !reported)
         {
-            loop?.Log.Warning($"Damaged art atlas {path}: {spoilt} sprites left out");
+            loop?.Log.Warning($"Damaged art atlas {path}: {(spoilt == 1 ? "a sprite" : $"{spoilt} sprites")} left out");
         }
         Atlases[path] = atlas;
         return atlas;
@@ -159,6 +159,9 @@ public static class ArtLibrary
         return true;
     }
 
+    // Sprite ids are written in letters, digits, "_" and "-": any other character is a spoilt byte of the table.
+    private static bool IsName(string id) => id.Length > 0 && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-');
+
     // The sprite table, without the entries no sprite can be cut from, and how many of those there were.
     private static (JsonMap? Sprites, int Spoilt) Table(string? text, Texture? texture)
     {
@@ -179,7 +182,7 @@ public static class ArtLibrary
         {
             return (sprites, 0);
         }
-        var spoilt = sprites.Where(p => p.Value is JsonMap e && !Fits(texture, e)).Select(p => p.Key).ToList();
+        var spoilt = sprites.Where(p => !IsName(p.Key) || (p.Value is JsonMap e && !Fits(texture, e))).Select(p => p.Key).ToList();
         foreach (var id in spoilt)
         {
             sprites.Remove(id);

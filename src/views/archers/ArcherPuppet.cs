@@ -11,7 +11,7 @@ internal sealed class ArcherPuppet
     public static readonly Color BackTint = new(0.8f, 0.8f, 0.86f, 1);
 
     private static readonly Color StringOutline = new(0.16470589f, 0.105882354f, 0.1882353f, 1);
-    private static readonly string[] HeadNames = ["head_normal", "head_aim", "head_hurt", "head_happy"];
+    private static readonly string[] HeadNames = RigPartNames.Heads;
 
     private readonly Sprite?[] _heads = new Sprite?[HeadNames.Length];
     private RigExpression _shownHead;
@@ -151,19 +151,19 @@ internal sealed class ArcherPuppet
 
     private void AssignParts(RigAsset rig)
     {
-        string[] limbs = ["upper_arm", "forearm", "hand", "upper_leg", "lower_leg", "foot"];
+        var limbs = RigPartNames.Limbs;
         for (var i = 0; i < limbs.Length; i++)
         {
             var sprite = rig.Part(limbs[i]);
             Parts[(int)RigPart.UpperArmBack + i].Sprite = sprite;
             Parts[(int)(i < 3 ? RigPart.UpperArmFront : RigPart.UpperLegFront) + i % 3].Sprite = sprite;
         }
-        Part(RigPart.Cape).Sprite = rig.Part("cape");
+        Part(RigPart.Cape).Sprite = rig.Part(RigPartNames.Cape);
         Part(RigPart.Cape).Node.Active = rig.HasCape;
-        Part(RigPart.Quiver).Sprite = rig.Part("quiver");
-        Part(RigPart.Torso).Sprite = rig.Part("torso");
-        Part(RigPart.Gear).Sprite = rig.Part("gear");
-        Part(RigPart.Bow).Sprite = rig.Part("bow");
+        Part(RigPart.Quiver).Sprite = rig.Part(RigPartNames.Quiver);
+        Part(RigPart.Torso).Sprite = rig.Part(RigPartNames.Torso);
+        Part(RigPart.Gear).Sprite = rig.Part(RigPartNames.Gear);
+        Part(RigPart.Bow).Sprite = rig.Part(RigPartNames.Bow);
         var normal = rig.Part(HeadNames[0]);
         for (var i = 0; i < HeadNames.Length; i++)
         {

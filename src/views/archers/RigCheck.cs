@@ -33,6 +33,10 @@ internal static class RigCheck
         }
         foreach (var (name, part) in rig.Parts)
         {
+            if (!RigPartNames.All.Contains(name))
+            {
+                return $"it has a part {name} that no archer has";
+            }
             var r = part.Rect;
             var b = part.Border;
             var inside = r.X >= 0 && r.Y >= 0 && r.Width > 0 && r.Height > 0 && r.XMax <= sheet.Width && r.Y + r.Height <= sheet.Height;
