@@ -16,11 +16,13 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
     private readonly SDL_AudioDeviceID _device;
     private readonly List<SdlVoice> _voices = [];
     private readonly SoundLog? _log;
+    private readonly ILog _warnings;
 
-    private SdlAudio(SDL_AudioDeviceID device, SoundLog? log)
+    private SdlAudio(SDL_AudioDeviceID device, SoundLog? log, ILog warnings)
     {
         _device = device;
         _log = log;
+        _warnings = warnings;
     }
 
     public bool HasDevice => _device != 0;
@@ -31,7 +33,7 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             log.Warning($"No sound: {SDL_GetError()}");
-            return new SdlAudio(0, null);
+            return new SdlAudio(0, null, log);
         }
         var device = SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null);
         if (device == 0)
@@ -42,7 +44,7 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         {
             log.Warning($"No limiter on the sound device: {SDL_GetError()}");
         }
-        return new SdlAudio(device, device == 0 ? null : SoundLog.Open(Environment.GetEnvironmentVariable, log));
+        return new SdlAudio(device, device == 0 ? null : SoundLog.Open(Environment.GetEnvironmentVariable, log), log);
     }
 
     // Runs on SDL's audio thread, the only one that touches the limiter.
@@ -64,7 +66,7 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
 
     public IVoice CreateVoice()
     {
-        var v = new SdlVoice(_device, _log, _voices.Count);
+        var v = new SdlVoice(_device, _warnings, _log, _voices.Count);
         _voices.Add(v);
         return v;
     }

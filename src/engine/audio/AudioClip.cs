@@ -58,4 +58,10 @@ public abstract class ClipStream
 
     /// <summary>Back to the first frame, exactly as a fresh stream.</summary>
     public abstract void Restart();
+
+    /// <summary>Read on a sound device's own thread, which must never wait: set before the first read.</summary>
+    public virtual bool RealTime { get; set; }
+
+    /// <summary>What the stream could not decode, once, for a warning; null when all was well or it was told before.</summary>
+    public virtual string? TakeFault() => null;
 }
