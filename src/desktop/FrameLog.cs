@@ -9,7 +9,7 @@ namespace Larkspire.Desktop;
 /// the milliseconds since the previous frame began, the milliseconds this one took to make and present, and of those the
 /// milliseconds spent presenting (where a software GL draws); then the bytes the game thread allocated since the
 /// previous line, the bytes the whole process allocated (the sound device's thread and every worker included), and
-/// how many collections of the youngest generation the process has made so far. Off unless set.
+/// how many collections of the youngest and of the oldest generation the process has made so far. Off unless set.
 /// </summary>
 internal sealed class FrameLog : IDisposable
 {
@@ -59,7 +59,7 @@ internal sealed class FrameLog : IDisposable
         var threadBytes = GC.GetAllocatedBytesForCurrentThread();
         var processBytes = GC.GetTotalAllocatedBytes();
         if (Put(interval, ref n) && Put((now - _began) / 1e6, ref n) && Put((now - _presenting) / 1e6, ref n)
-            && Put(threadBytes - _threadBytes, ref n) && Put(processBytes - _processBytes, ref n) && Put(GC.CollectionCount(0), ref n))
+            && Put(threadBytes - _threadBytes, ref n) && Put(processBytes - _processBytes, ref n) && Put(GC.CollectionCount(0), ref n) && Put(GC.CollectionCount(2), ref n))
         {
             _line[n - 1] = (byte)'\n';
             _file.Write(_line, 0, n);

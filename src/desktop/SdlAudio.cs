@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Larkspire.Engine;
@@ -47,9 +48,10 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         return new SdlAudio(device, device == 0 ? null : SoundLog.Open(Environment.GetEnvironmentVariable, log), log);
     }
 
-    // Runs on SDL's audio thread, the only one that touches the limiter.
+    // Runs on SDL's audio thread, the only one that touches the limiter; the quit only asks it to fade.
     private static PeakLimiter? _limiter;
     private static int _limiterRate;
+    private static volatile bool _quitting;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Limit(IntPtr userdata, SDL_AudioSpec* spec, float* buffer, int bytes)
@@ -58,6 +60,10 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         {
             _limiter = new PeakLimiter(spec->freq, spec->channels);
             _limiterRate = spec->freq;
+        }
+        if (_quitting)
+        {
+            _limiter.FadeOut();
         }
         _limiter.Process(new Span<float>(buffer, bytes / sizeof(float)));
         SoundLog.MixRate = spec->freq;
@@ -73,6 +79,16 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        if (_device != 0)
+        {
+            // The music fades out before the device closes rather than stopping mid-wave.
+            _quitting = true;
+            var waited = Stopwatch.StartNew();
+            while (_limiter is not { Faded: true } && waited.ElapsedMilliseconds < 250)
+            {
+                Thread.Sleep(2);
+            }
+        }
         foreach (var v in _voices.ToArray())
         {
             v.Dispose();

@@ -30,7 +30,7 @@ public sealed class FrameLogTests
             foreach (var line in lines)
             {
                 var ms = line.Split(' ').Select(f => double.Parse(f, NumberStyles.Float, CultureInfo.InvariantCulture)).ToArray();
-                Assert.Equal(6, ms.Length);
+                Assert.Equal(7, ms.Length);
                 Assert.All(ms, m => Assert.True(m >= 0));
                 // What presenting took is part of what the frame took.
                 Assert.True(ms[2] <= ms[1]);

@@ -86,7 +86,8 @@ public static class OpusPack
     /// </summary>
     private sealed class Stream(Layout pack) : ClipStream
     {
-        private readonly DecodedTrack _track = TrackDecoder.For(pack);
+        private readonly DecodedTrack _track = TrackDecoder.Open(pack);
+        private bool _closed;
         private int _at;
 
         public override bool RealTime
@@ -120,11 +121,7 @@ public static class OpusPack
                 return wanted;
             }
             var frames = Math.Min(wanted, _track.Ready - _at);
-            var samples = _track.Samples.Slice(_at * channels, frames * channels);
-            for (var i = 0; i < samples.Length; i++)
-            {
-                destination[i] = samples[i] * (1f / 32768f);
-            }
+            _track.Read(_at * channels, destination[..(frames * channels)]);
             _at += frames;
             return frames;
         }
@@ -132,5 +129,14 @@ public static class OpusPack
         public override void Restart() => _at = 0;
 
         public override string? TakeFault() => _track.TakeFault();
+
+        public override void Close()
+        {
+            if (!_closed)
+            {
+                _closed = true;
+                TrackDecoder.Close(_track);
+            }
+        }
     }
 }

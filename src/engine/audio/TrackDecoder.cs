@@ -7,18 +7,25 @@ namespace Larkspire.Engine;
 /// about 25 KB of garbage a packet, so it runs for well under a second at a track's start rather than for as long
 /// as the track plays, and the sound device's thread only copies samples, never waiting on the codec. A loop's wrap
 /// decodes nothing. The two tracks asked for last stay decoded (the one playing and the one a cross-fade leaves),
-/// so going back and forth between two screens decodes nothing again.
+/// so going back and forth between two screens decodes nothing again; the samples of a track let go are kept for
+/// the next one, so changing tracks does not leave megabytes for the collector either.
 /// </summary>
 internal static class TrackDecoder
 {
     private const int Kept = 2;
 
     private static readonly List<DecodedTrack> _kept = [];
+    // Enough spare stretches for the longest track, 16 MB.
+    private const int Spares = 512;
+    private static readonly Stack<short[]> _spare = new();
     private static readonly Queue<DecodedTrack> _queue = new();
     private static Thread? _worker;
 
-    /// <summary>The decoded samples of a pack, shared by every stream that plays it; decoding starts when first asked.</summary>
-    public static DecodedTrack For(OpusPack.Layout pack)
+    /// <summary>
+    /// The decoded samples of a pack, shared by every stream that plays it, for a new stream that closes it when done;
+    /// decoding starts when first asked.
+    /// </summary>
+    public static DecodedTrack Open(OpusPack.Layout pack)
     {
         lock (_kept)
         {
@@ -32,13 +39,54 @@ internal static class TrackDecoder
             {
                 _kept.RemoveAt(at);
             }
-            // Dropped from the list, a track lives on only as long as a stream still plays it.
             _kept.Insert(0, track);
+            track.Users++;
             if (_kept.Count > Kept)
             {
+                // Dropped from the list, a track lives on only as long as a stream still plays it.
+                var dropped = _kept[Kept];
                 _kept.RemoveAt(Kept);
+                dropped.Dropped = true;
+                Recycle(dropped);
             }
             return track;
+        }
+    }
+
+    public static void Close(DecodedTrack track)
+    {
+        lock (_kept)
+        {
+            track.Users--;
+            Recycle(track);
+        }
+    }
+
+    /// <summary>Room for a stretch of a track's samples: a spare one, or a new one.</summary>
+    internal static short[] Rent()
+    {
+        lock (_kept)
+        {
+            return _spare.TryPop(out var chunk) ? chunk : new short[DecodedTrack.ChunkSamples];
+        }
+    }
+
+    /// <summary>A track that is no longer kept, no longer played and no longer being decoded gives its samples back.</summary>
+    internal static void Recycle(DecodedTrack track)
+    {
+        lock (_kept)
+        {
+            if (track is not { Dropped: true, Users: 0, Decoding: false })
+            {
+                return;
+            }
+            foreach (var chunk in track.TakeChunks())
+            {
+                if (_spare.Count < Spares)
+                {
+                    _spare.Push(chunk);
+                }
+            }
         }
     }
 
@@ -77,17 +125,30 @@ internal static class TrackDecoder
 /// <summary>One track's samples as the decoder fills them in, in order; what is decoded so far can be played.</summary>
 internal sealed class DecodedTrack(OpusPack.Layout pack)
 {
+    /// <summary>
+    /// The samples are kept in stretches of this many, 32 KB each: small enough that the collector never treats them as
+    /// large objects, whose allocation would set off a full collection at a track's start.
+    /// </summary>
+    public const int ChunkSamples = 16384;
+
     // A packet the codec refuses becomes silence, its neighbours faded to it and back over this many frames.
     private const int Edge = 120;
 
     private readonly object _sync = new();
-    private short[] _samples = [];
+    private short[][] _chunks = [];
     private int _ready;
     private int _requested;
     private string? _fault;
     private int _faultTaken;
 
     public OpusPack.Layout Pack { get; } = pack;
+
+    /// <summary>Streams open on the track, and whether it has left the decoder's list; both kept under its lock.</summary>
+    internal int Users { get; set; }
+
+    internal bool Dropped { get; set; }
+
+    internal bool Decoding => Volatile.Read(ref _requested) == 1 && !Done;
 
     public int Frames => Pack.Frames;
 
@@ -96,7 +157,28 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
 
     public bool Done => Ready == Frames;
 
-    public ReadOnlySpan<short> Samples => Volatile.Read(ref _samples);
+    /// <summary>Decoded samples from the given one on, in -1..1, into the destination; only what <see cref="Ready"/> covers.</summary>
+    public void Read(int sample, Span<float> destination)
+    {
+        var chunks = Volatile.Read(ref _chunks);
+        var done = 0;
+        while (done < destination.Length)
+        {
+            var chunk = chunks[(sample + done) / ChunkSamples];
+            var from = (sample + done) % ChunkSamples;
+            var n = Math.Min(destination.Length - done, ChunkSamples - from);
+            var source = chunk.AsSpan(from, n);
+            var into = destination.Slice(done, n);
+            for (var i = 0; i < n; i++)
+            {
+                into[i] = source[i] * (1f / 32768f);
+            }
+            done += n;
+        }
+    }
+
+    /// <summary>The samples, taken away for another track once nothing plays this one.</summary>
+    internal short[][] TakeChunks() => Interlocked.Exchange(ref _chunks, []);
 
     /// <summary>Queues the track for decoding, once.</summary>
     public void Request()
@@ -127,8 +209,12 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
     public void Decode()
     {
         var channels = Pack.Channels;
-        var samples = new short[Frames * channels];
-        Volatile.Write(ref _samples, samples);
+        var chunks = new short[(Frames * channels + ChunkSamples - 1) / ChunkSamples][];
+        for (var i = 0; i < chunks.Length; i++)
+        {
+            chunks[i] = TrackDecoder.Rent();
+        }
+        Volatile.Write(ref _chunks, chunks);
         var decoder = NewDecoder(channels);
         var packet = new short[OpusPack.PacketFrames * channels];
         var skip = Pack.Skip;
@@ -161,17 +247,28 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
             var dropped = Math.Min(skip, got);
             skip -= dropped;
             var frames = Math.Min(got - dropped, Frames - at);
-            packet.AsSpan(dropped * channels, frames * channels).CopyTo(samples.AsSpan(at * channels));
+            for (var f = 0; f < frames; f++)
+            {
+                // After a hole the fresh decoder's first frames fade in from its silence.
+                var gain = f < fadeIn ? (float)(Edge - fadeIn + f) / Edge : 1;
+                for (var c = 0; c < channels; c++)
+                {
+                    Put(chunks, (at + f) * channels + c, (short)(packet[(dropped + f) * channels + c] * gain));
+                }
+            }
+            fadeIn = hole ? Edge : Math.Max(0, fadeIn - frames);
             if (hole)
             {
-                Ramp(samples.AsSpan(Math.Max(0, at - Edge) * channels, Math.Min(at, Edge) * channels), channels, fadeIn: false);
-                fadeIn = Edge;
-            }
-            else if (fadeIn > 0)
-            {
-                var n = Math.Min(fadeIn, frames);
-                Ramp(samples.AsSpan(at * channels, n * channels), channels, fadeIn: true, done: Edge - fadeIn);
-                fadeIn -= n;
+                // The frames before it fade out to it; they were held back for this.
+                for (var k = 1; k <= Math.Min(at, Edge); k++)
+                {
+                    var gain = (float)(k - 1) / Edge;
+                    for (var c = 0; c < channels; c++)
+                    {
+                        var index = (at - k) * channels + c;
+                        Put(chunks, index, (short)(Get(chunks, index) * gain));
+                    }
+                }
             }
             at += frames;
             // The last frames are held back until the next packet, so a hole after them can still fade them out.
@@ -181,9 +278,18 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
         {
             Volatile.Write(ref _fault, $"{spoilt} damaged packet{(spoilt == 1 ? "" : "s")} of {Pack.Count}, the first at {first}, play as silence");
         }
-        // Whatever the packets did not fill (a damaged one that gave fewer frames) stays silent.
+        // Whatever the packets did not fill (a damaged one that gave fewer frames) is silence.
+        for (var index = at * channels; index < Frames * channels; index++)
+        {
+            Put(chunks, index, 0);
+        }
         Publish(Frames);
+        TrackDecoder.Recycle(this);
     }
+
+    private static short Get(short[][] chunks, int index) => chunks[index / ChunkSamples][index % ChunkSamples];
+
+    private static void Put(short[][] chunks, int index, short value) => chunks[index / ChunkSamples][index % ChunkSamples] = value;
 
     private void Publish(int frames)
     {
@@ -191,20 +297,6 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
         {
             Volatile.Write(ref _ready, Math.Max(_ready, frames));
             Monitor.PulseAll(_sync);
-        }
-    }
-
-    // Frames beside a hole fade to its silence and back over the edge, so the silence makes no click.
-    private static void Ramp(Span<short> frames, int channels, bool fadeIn, int done = 0)
-    {
-        var count = frames.Length / channels;
-        for (var f = 0; f < count; f++)
-        {
-            var gain = fadeIn ? (float)(done + f) / Edge : (float)(count - 1 - f) / Edge;
-            for (var c = 0; c < channels; c++)
-            {
-                frames[f * channels + c] = (short)(frames[f * channels + c] * gain);
-            }
         }
     }
 

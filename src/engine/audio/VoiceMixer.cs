@@ -297,6 +297,7 @@ public sealed class VoiceMixer
         public void Clear()
         {
             Clip = null;
+            _stream?.Close();
             _stream = null;
             Ended = false;
         }
