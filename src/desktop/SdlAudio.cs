@@ -41,12 +41,18 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         {
             log.Warning($"No sound device: {SDL_GetError()}");
         }
-        else if (!SDL_SetAudioPostmixCallback(device, &Limit, IntPtr.Zero))
+        else if (!SDL_SetAudioDeviceGain(device, Headroom) || !SDL_SetAudioPostmixCallback(device, &Limit, IntPtr.Zero))
         {
+            SDL_SetAudioDeviceGain(device, 1);
             log.Warning($"No limiter on the sound device: {SDL_GetError()}");
         }
         return new SdlAudio(device, device == 0 ? null : SoundLog.Open(Environment.GetEnvironmentVariable, log), log);
     }
+
+    // SDL clips the sum of the voices at full scale as it adds each one in. Added at a quarter of their level, they
+    // may reach four times full scale before that, and the limiter, given them back at their level, keeps the mix
+    // under its ceiling without a flat top.
+    private const float Headroom = 0.25f;
 
     // Runs on SDL's audio thread, the only one that touches the limiter; the quit only asks it to fade.
     private static PeakLimiter? _limiter;
@@ -65,7 +71,12 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
         {
             _limiter.FadeOut();
         }
-        _limiter.Process(new Span<float>(buffer, bytes / sizeof(float)));
+        var mix = new Span<float>(buffer, bytes / sizeof(float));
+        foreach (ref var x in mix)
+        {
+            x *= 1 / Headroom;
+        }
+        _limiter.Process(mix);
         SoundLog.MixRate = spec->freq;
         Interlocked.Add(ref SoundLog.MixedFrames, bytes / sizeof(float) / Math.Max(1, spec->channels));
     }

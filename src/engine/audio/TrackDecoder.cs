@@ -67,7 +67,7 @@ internal static class TrackDecoder
     {
         lock (_kept)
         {
-            return _spare.TryPop(out var chunk) ? chunk : new short[DecodedTrack.ChunkSamples];
+            return _spare.TryPop(out var chunk) ? chunk : GC.AllocateUninitializedArray<short>(DecodedTrack.ChunkSamples, pinned: true);
         }
     }
 
