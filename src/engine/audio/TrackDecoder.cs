@@ -126,12 +126,12 @@ internal static class TrackDecoder
 internal sealed class DecodedTrack(OpusPack.Layout pack)
 {
     /// <summary>
-    /// The samples are kept in stretches of this many, 32 KB each: small enough that the collector never treats them as
-    /// large objects, whose allocation would set off a full collection at a track's start.
+    /// The samples are kept in pooled stretches of this many, 32 KB each, pinned: the collections the codec's garbage
+    /// sets off never copy them, and a new track takes the stretches an old one let go, whatever their lengths.
     /// </summary>
     public const int ChunkSamples = 16384;
 
-    // A packet the codec refuses becomes silence, its neighbours faded to it and back over this many frames.
+    // A packet the codec refuses and cannot bridge becomes silence, its neighbours faded to it and back over this many frames.
     private const int Edge = 120;
 
     private readonly object _sync = new();
@@ -220,6 +220,7 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
         var skip = Pack.Skip;
         var at = 0;
         var spoilt = 0;
+        var silent = 0;
         var fadeIn = 0;
         string? first = null;
         for (var i = 0; i < Pack.Count && at < Frames; i++)
@@ -236,13 +237,18 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
             }
             catch (Exception e)
             {
-                // A damaged packet costs its 20 ms: silence in its place, and a fresh decoder for the next one.
+                // A damaged packet costs its 20 ms: the decoder bridges them from the music before, as for a packet
+                // lost on a network; should that fail too, silence, and a fresh decoder for the next packet.
                 spoilt++;
                 first ??= FormattableString.Invariant($"{(double)at / OpusPack.Rate:F2} s ({e.GetType().Name}: {e.Message})");
-                decoder = NewDecoder(channels);
                 got = OpusPack.PacketFrames;
-                packet.AsSpan().Clear();
-                hole = true;
+                hole = !Bridge(decoder, packet);
+                if (hole)
+                {
+                    silent++;
+                    decoder = NewDecoder(channels);
+                    packet.AsSpan().Clear();
+                }
             }
             var dropped = Math.Min(skip, got);
             skip -= dropped;
@@ -276,7 +282,8 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
         }
         if (spoilt > 0)
         {
-            Volatile.Write(ref _fault, $"{spoilt} damaged packet{(spoilt == 1 ? "" : "s")} of {Pack.Count}, the first at {first}, play as silence");
+            Volatile.Write(ref _fault, $"{spoilt} damaged packet{(spoilt == 1 ? "" : "s")} of {Pack.Count}, the first at {first}, "
+                + (silent == 0 ? "bridged by the decoder" : $"{silent} of them as silence"));
         }
         // Whatever the packets did not fill (a damaged one that gave fewer frames) is silence.
         for (var index = at * channels; index < Frames * channels; index++)
@@ -285,6 +292,18 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
         }
         Publish(Frames);
         TrackDecoder.Recycle(this);
+    }
+
+    private static bool Bridge(OpusDecoder decoder, short[] packet)
+    {
+        try
+        {
+            return decoder.Decode(ReadOnlySpan<byte>.Empty, packet, OpusPack.PacketFrames, false) == OpusPack.PacketFrames;
+        }
+        catch (Exception)
+        {
+            return false;
+        }
     }
 
     private static short Get(short[][] chunks, int index) => chunks[index / ChunkSamples][index % ChunkSamples];
