@@ -114,6 +114,10 @@ public static class OpusPack
             {
                 _track.WaitFor(_at + wanted);
             }
+            if (_track.Failed)
+            {
+                return 0;
+            }
             else if (_track.Ready == _at)
             {
                 _track.Request();

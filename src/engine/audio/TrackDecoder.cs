@@ -17,7 +17,7 @@ internal static class TrackDecoder
     private static readonly List<DecodedTrack> _kept = [];
     // Enough spare stretches for the longest track, 16 MB.
     private const int Spares = 512;
-    private static readonly Stack<short[]> _spare = new();
+    private static readonly Stack<short[]> _spare = new(Spares);
     private static readonly Queue<DecodedTrack> _queue = new();
     private static Thread? _worker;
 
@@ -117,7 +117,15 @@ internal static class TrackDecoder
                 }
                 track = _queue.Dequeue();
             }
-            track.Decode();
+            try
+            {
+                track.Decode();
+            }
+            catch (Exception e)
+            {
+                // Nothing may end this thread: that would end the game.
+                track.Fail(e);
+            }
         }
     }
 }
@@ -139,6 +147,7 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
     private int _ready;
     private int _requested;
     private string? _fault;
+    private bool _failed;
     private int _faultTaken;
 
     public OpusPack.Layout Pack { get; } = pack;
@@ -293,6 +302,16 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
         Publish(Frames);
         TrackDecoder.Recycle(this);
     }
+
+    /// <summary>The track could not be decoded at all: it plays as nothing, with one warning.</summary>
+    public void Fail(Exception e)
+    {
+        Volatile.Write(ref _fault, $"could not be decoded ({e.GetType().Name}: {e.Message}), so it is silent");
+        Volatile.Write(ref _failed, true);
+        Publish(Frames);
+    }
+
+    public bool Failed => Volatile.Read(ref _failed);
 
     private static bool Bridge(OpusDecoder decoder, short[] packet)
     {

@@ -13,6 +13,7 @@ public sealed class VoiceMixer
 
     // The sound playing now, and those still fading out after a stop; a fifth stop within one fade cuts the oldest.
     private readonly Cursor[] _cursors = [new(), new(), new(), new(), new()];
+    private readonly bool _realTime;
     private Cursor? _current;
     private float _volume = 1;
     private float[] _scratch = new float[1024];
@@ -20,7 +21,6 @@ public sealed class VoiceMixer
     // How far the voice is faded in against a hold, in frames of the fade at the rate it was counted in.
     private int _hold = 1;
     private int _holdFade = 1;
-    private readonly bool _realTime;
 
     /// <summary>A mixer read on a sound device's own thread never waits for a streamed clip's decoding.</summary>
     public VoiceMixer(bool realTime = false) => _realTime = realTime;
@@ -317,7 +317,8 @@ public sealed class VoiceMixer
                 var got = Fetch(scratch.AsSpan(0, (frames - done) * channels));
                 if (got == 0)
                 {
-                    if (_loop && clip.Frames > 0)
+                    // A loop starts again, unless its stream gave nothing since it last did.
+                    if (_loop && clip.Frames > 0 && _position > 0)
                     {
                         Rewind();
                         continue;
