@@ -40,6 +40,29 @@ public sealed class SdlVoiceTests
         Assert.Contains("broken", warning, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Starting_stealing_and_stopping_sounds_allocate_nothing_with_the_sound_log_off()
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        using (var audio = SdlAudio.Open(new Warnings()))
+        {
+            Assert.True(audio.HasDevice);
+            var voice = audio.CreateVoice();
+            var clip = new AudioClip("tap", new short[4410], 1, 44100);
+            voice.Play(clip, loop: false);
+            voice.Stop();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                voice.Play(clip, loop: false);
+                voice.Play(clip, loop: false);
+                voice.Stop();
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        SDL_QuitSubSystem(SDL.SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
     /// <summary>A streamed clip of a quiet tone that fails after so many frames.</summary>
     private sealed class Tone(int throwAfter) : ClipStream
     {
