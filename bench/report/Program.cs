@@ -52,7 +52,9 @@ using (var scene = new NightChain())
     scene.Chain(cycles: 6);
     scene.Meter.Reset();
     var collections = GC.CollectionCount(0);
+    var processBytes = GC.GetTotalAllocatedBytes(precise: true);
     scene.Chain(cycles: 20);
+    processBytes = GC.GetTotalAllocatedBytes(precise: true) - processBytes;
     var m = scene.Meter;
     Report.Line("night chain: own work", $"mean {m.Mean:F3} ms, 99th percentile {m.Percentile(0.99):F3} ms, worst {m.Worst:F2} ms over {m.Count} frames",
         m.Percentile(0.99) <= WorkLimitMs, "2 ms a frame");
@@ -60,6 +62,9 @@ using (var scene = new NightChain())
         $"{m.OwnBytesPerFrame:F1} bytes a frame; {m.QuietFrames} of {m.Count} frames allocate nothing, the others {m.BytesPerBusyFrame:F0} bytes on average; " +
         $"{GC.CollectionCount(0) - collections} collections (the recorder's own {m.RecorderBytes} bytes a frame taken off)",
         m.OwnBytesPerFrame < 1, "0 bytes a frame");
+    Report.Line("night chain: whole process",
+        $"{processBytes / (double)m.Count:F1} bytes a frame allocated by every thread of the process (the game thread's above among them), " +
+        $"{GC.CollectionCount(0) - collections} gen-0 collections", GC.CollectionCount(0) == collections, "no collection");
 }
 var (rounds, sounds) = Growth.Rounds(50, stretches: 8);
 Report.Trend("400 rounds", rounds, per: 50, over: 200, $"the harness kept a record of each of the {sounds} sounds played");

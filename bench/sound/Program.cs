@@ -6,8 +6,9 @@ using Larkspire.Engine;
 using Larkspire.Harness;
 using Larkspire.Shell;
 
-// Two checks of the game's sound:
-//   music                 what starting each track costs a frame, what decoding it costs as the device pulls, and
+// Three checks of the game's sound:
+//   music                 what starting each track costs a frame, decoding it whole on the decoder's thread (time
+//                         and garbage), the device's pulls from the decoded samples (time, bytes, collections), and
 //                         what it holds in memory (in process, on the baked content beside this bench)
 //   codec                 each track as rendered against the baked file decoded: the level per octave band and
 //                         the waveform's distance (what the compression changes)
@@ -37,8 +38,8 @@ static int Music()
     var audio = ServiceLocator.Audio!;
     string[] tracks = [SoundId.MusicHome, SoundId.MusicWorld1, SoundId.MusicDuel, SoundId.MusicBoss];
     const int Pull = 1024;
-    Console.WriteLine($"{"track",-11} {"length",7} {"file",9} {"start frame",12} {"pull mean",10} {"pull worst",11} {"decode",8}");
-    long held = 0, decoded = 0;
+    Console.WriteLine($"{"track",-11} {"length",7} {"file",9} {"start frame",12} {"decoded in",11} {"its garbage",12} {"pull mean",10} {"pull worst",11} {"share",7} {"pulls' bytes",13} {"gen-0",6}");
+    long held = 0, decoded = 0, largest = 0;
     foreach (var id in tracks)
     {
         var watch = Stopwatch.StartNew();
@@ -48,28 +49,50 @@ static int Music()
         var clip = game.Platform.Audio.Voices.Last(v => v.Clip?.Name == id).Clip!;
         var file = new FileInfo(Directory.EnumerateFiles(Path.Combine(Assets.DefaultRoot, "Audio", "Generated"), id + ".*").Single());
         held += file.Length;
-        decoded += (long)clip.Frames * clip.Channels * sizeof(short);
+        var bytes = (long)clip.Frames * clip.Channels * sizeof(short);
+        decoded += bytes;
+        largest = Math.Max(largest, bytes);
 
-        // The device's pulls, one after another, through the whole track and across its loop.
+        // The first pass waits on the decoder's own thread, so it lasts as long as decoding the whole track; the
+        // whole process's bytes meanwhile are the codec's garbage.
         var mixer = new VoiceMixer();
         mixer.Play(clip, loop: true);
         var buffer = new float[Pull * clip.Channels];
-        var pulls = (int)(clip.Frames * 1.05 / Pull);
+        var pulls = clip.Frames / Pull;
+        var garbage = GC.GetTotalAllocatedBytes(precise: true);
+        watch.Restart();
+        for (var i = 0; i <= pulls; i++)
+        {
+            mixer.Read(buffer);
+        }
+        var decoding = watch.Elapsed.TotalMilliseconds;
+        garbage = GC.GetTotalAllocatedBytes(precise: true) - garbage;
+
+        // Then the device's pulls, one after another, through the whole track and across its loop, as on the
+        // device's thread: from the decoded samples.
+        var device = new VoiceMixer(realTime: true);
+        device.Play(clip, loop: true);
+        var collections = GC.CollectionCount(0);
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         double worst = 0, total = 0;
+        pulls = (int)(clip.Frames * 1.05 / Pull);
         for (var i = 0; i < pulls; i++)
         {
             var t = Stopwatch.GetTimestamp();
-            mixer.Read(buffer);
+            device.Read(buffer);
             var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             worst = Math.Max(worst, ms);
             total += ms;
         }
+        var pulled = GC.GetTotalAllocatedBytes(precise: true) - before;
         var share = total / (pulls * Pull * 1000.0 / clip.SampleRate);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{id,-11} {clip.Length,6:F1}s {file.Length / 1024.0,7:F0}KB {start,10:F2}ms {total / pulls,8:F3}ms {worst,9:F3}ms {share * 100,6:F2}%"));
+            $"{id,-11} {clip.Length,6:F1}s {file.Length / 1024.0,7:F0}KB {start,10:F2}ms {decoding,9:F0}ms {garbage / 1048576.0,9:F1}MB {total / pulls,8:F4}ms {worst,9:F3}ms {share * 100,6:F3}% {pulled,12} {GC.CollectionCount(0) - collections,6}"));
+        device.Stop();
+        mixer.Stop();
     }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"held in memory: {held / 1048576.0:F1} MB of compressed music, against {decoded / 1048576.0:F1} MB decoded whole ({Pull}-frame pulls; decode = share of one core)"));
+        $"held in memory: {held / 1048576.0:F1} MB of compressed music, and decoded the two tracks played last, at most {2 * largest / 1048576.0:F1} MB of the {decoded / 1048576.0:F1} MB all four would take ({Pull}-frame pulls; share = of one core)"));
     return 0;
 }
 
@@ -210,7 +233,28 @@ static int Clicks(string raw, string logPath, bool floats)
     {
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {at / (double)rate,8:F3}s {Db(jolt)} dBFS against {Db(before)} dBFS"));
     }
+
+    // The limiter's ceiling: samples held at it, two or more in a row, are a wave's front flattened against it.
+    var ceiling = 0.891f - 1.5f / 32768;
+    int held = 0, longest = 0, run = 0, at0 = 0;
+    foreach (var v in x)
+    {
+        at0 += Math.Abs(v) >= ceiling ? 1 : 0;
+        run = Math.Abs(v) >= ceiling ? run + 1 : 0;
+        held += run == 2 ? 1 : 0;
+        longest = Math.Max(longest, run);
+    }
+    Console.WriteLine($"the ceiling (-1 dBFS): {at0} samples reach it; {held} times two or more in a row, the longest {longest}");
+
+    // How the recording ends: the peak of each 5 ms of its last 20 ms of sound, and what follows it.
+    var last = Array.FindLastIndex(x, v => v != 0);
+    if (last >= Ms(20))
+    {
+        var blocks = Enumerable.Range(0, 4).Select(k => Db(x.Skip(last + 1 - Ms(20) + k * Ms(5)).Take(Ms(5)).Max(Math.Abs)));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"the end: its last 20 ms of sound peak at {string.Join(",", blocks)} dBFS, 5 ms at a time; the last sample {x[last] * 32768:F0} of 32768, then {x.Length - 1 - last} frames of silence"));
+    }
     var ends = byKind.Values.Sum(v => v.Count);
     Console.WriteLine($"{ends} ends of a sound; {clicks} with a step over -40 dBFS");
-    return clicks == 0 ? 0 : 1;
+    return clicks == 0 && held == 0 ? 0 : 1;
 }

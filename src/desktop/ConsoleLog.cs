@@ -5,6 +5,7 @@ namespace Larkspire.Desktop;
 /// <summary>Writes to standard error and to "Larkspire.log" in the data folder; the last run's log is kept as "Larkspire.previous.log".</summary>
 internal sealed class ConsoleLog : ILog, IDisposable
 {
+    private readonly object _sync = new();
     private StreamWriter? _file;
 
     public void OpenFile(string folder)
@@ -35,14 +36,18 @@ internal sealed class ConsoleLog : ILog, IDisposable
     private void Write(string level, string message)
     {
         var line = $"{DateTime.UtcNow:HH:mm:ss.fff} {level}: {message}";
-        Console.Error.WriteLine(line);
-        try
+        // The sound device's thread warns too.
+        lock (_sync)
         {
-            _file?.WriteLine(line);
-        }
-        catch (IOException)
-        {
-            _file = null;
+            Console.Error.WriteLine(line);
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                _file = null;
+            }
         }
     }
 }

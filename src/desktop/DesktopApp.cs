@@ -101,7 +101,8 @@ internal static unsafe class DesktopApp
             }
             loop.NotifyQuit();
             var clock = loop.Clock;
-            log.Info($"quit after {clock.Frame} frames, {clock.Frame / Math.Max(clock.RealTime, 1e-3):F1} a second");
+            log.Info($"quit after {clock.Frame} frames, {clock.Frame / Math.Max(clock.RealTime, 1e-3):F1} a second; " +
+                $"{GC.CollectionCount(0)} collections ({GC.CollectionCount(1)} of generation 1, {GC.CollectionCount(2)} of 2) held the game for {GC.GetTotalPauseDuration().TotalMilliseconds:F1} ms");
             return 0;
         }
         catch (Exception e)

@@ -7,18 +7,22 @@ namespace Larkspire.Desktop;
 /// <summary>
 /// Writes each frame's time to a file named by LARKSPIRE_FRAME_LOG, for measuring the real window: one line a frame,
 /// the milliseconds since the previous frame began, the milliseconds this one took to make and present, and of those the
-/// milliseconds spent presenting (where a software GL draws). Off unless set.
+/// milliseconds spent presenting (where a software GL draws); then the bytes the game thread allocated since the
+/// previous line, the bytes the whole process allocated (the sound device's thread and every worker included), and
+/// how many collections of the youngest and of the oldest generation the process has made so far. Off unless set.
 /// </summary>
 internal sealed class FrameLog : IDisposable
 {
     public const string Variable = "LARKSPIRE_FRAME_LOG";
 
     private readonly FileStream _file;
-    private readonly byte[] _line = new byte[64];
+    private readonly byte[] _line = new byte[128];
     private ulong _began;
     private ulong _presenting;
     private ulong _previous;
     private int _unflushed;
+    private long _threadBytes = GC.GetAllocatedBytesForCurrentThread();
+    private long _processBytes = GC.GetTotalAllocatedBytes();
 
     private FrameLog(FileStream file) => _file = file;
 
@@ -52,11 +56,16 @@ internal sealed class FrameLog : IDisposable
         var interval = _previous == 0 ? 0 : (_began - _previous) / 1e6;
         _previous = _began;
         var n = 0;
-        if (Put(interval, ref n) && Put((now - _began) / 1e6, ref n) && Put((now - _presenting) / 1e6, ref n))
+        var threadBytes = GC.GetAllocatedBytesForCurrentThread();
+        var processBytes = GC.GetTotalAllocatedBytes();
+        if (Put(interval, ref n) && Put((now - _began) / 1e6, ref n) && Put((now - _presenting) / 1e6, ref n)
+            && Put(threadBytes - _threadBytes, ref n) && Put(processBytes - _processBytes, ref n) && Put(GC.CollectionCount(0), ref n) && Put(GC.CollectionCount(2), ref n))
         {
             _line[n - 1] = (byte)'\n';
             _file.Write(_line, 0, n);
         }
+        _threadBytes = threadBytes;
+        _processBytes = processBytes;
         if (++_unflushed >= 60)
         {
             _file.Flush();
@@ -64,9 +73,15 @@ internal sealed class FrameLog : IDisposable
         }
     }
 
-    private bool Put(double ms, ref int n)
+    private bool Put(double ms, ref int n) =>
+        Spaced(ms.TryFormat(_line.AsSpan(n), out var written, "F3", CultureInfo.InvariantCulture), written, ref n);
+
+    private bool Put(long count, ref int n) =>
+        Spaced(count.TryFormat(_line.AsSpan(n), out var written, default, CultureInfo.InvariantCulture), written, ref n);
+
+    private bool Spaced(bool formatted, int written, ref int n)
     {
-        if (!ms.TryFormat(_line.AsSpan(n), out var written, "F3", CultureInfo.InvariantCulture) || n + written >= _line.Length)
+        if (!formatted || n + written >= _line.Length)
         {
             return false;
         }

@@ -14,12 +14,15 @@ internal sealed unsafe class SdlVoice : IVoice
 {
     private readonly object _sync = new();
     private readonly SDL_AudioStream* _stream;
-    private readonly VoiceMixer _mixer = new();
+    private readonly VoiceMixer _mixer = new(realTime: true);
     private readonly float[] _buffer = new float[2048];
+    private readonly ILog _warnings;
     private readonly SoundLog? _log;
     private readonly SoundLog.Meter? _meter;
     private readonly int _index;
+    // What the sound log tells next; kept only while it is on, so a stop or a start makes no string otherwise.
     private string? _ending;
+    private string? _ended;
     private string? _starting;
     private bool _sounding;
     private GCHandle _self;
@@ -33,8 +36,9 @@ internal sealed unsafe class SdlVoice : IVoice
     private double _silentSeconds;
     private ulong _silentSince;
 
-    public SdlVoice(SDL_AudioDeviceID device, SoundLog? log = null, int index = 0)
+    public SdlVoice(SDL_AudioDeviceID device, ILog warnings, SoundLog? log = null, int index = 0)
     {
+        _warnings = warnings;
         _log = log;
         _index = index;
         _meter = log is null ? null : new SoundLog.Meter(log, index);
@@ -123,11 +127,11 @@ internal sealed unsafe class SdlVoice : IVoice
             _silentSince = SDL_GetTicksNS();
             if (_stream is not null)
             {
-                if (_mixer.IsPlaying)
+                if (_log is not null)
                 {
-                    _ending = "steal " + before?.Name;
+                    Tell(_mixer.IsPlaying ? "steal" : null, before?.Name);
+                    _starting = clip.Name;
                 }
-                _starting = clip.Name;
                 _mixer.Play(clip, loop, endFade);
             }
         }
@@ -137,9 +141,9 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         lock (_sync)
         {
-            if (_mixer.IsPlaying)
+            if (_log is not null)
             {
-                _ending = "stop " + _clip?.Name;
+                Tell(_mixer.IsPlaying ? "stop" : null, _clip?.Name);
             }
             _playing = false;
             _mixer.Stop();
@@ -187,9 +191,16 @@ internal sealed unsafe class SdlVoice : IVoice
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(IntPtr user, SDL_AudioStream* stream, int additional, int total)
     {
-        if (GCHandle.FromIntPtr(user).Target is SdlVoice voice)
+        // An exception must not leave this callback: the runtime would end the process.
+        try
         {
-            voice.Fill(stream, additional);
+            if (GCHandle.FromIntPtr(user).Target is SdlVoice voice)
+            {
+                voice.Fill(stream, additional);
+            }
+        }
+        catch (Exception)
+        {
         }
     }
 
@@ -201,51 +212,75 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         lock (_sync)
         {
-            if (_log is not null)
+            try
             {
-                _meter!.BeginFill();
-                Note();
+                if (_log is not null)
+                {
+                    _meter!.BeginFill();
+                    Note();
+                }
+                var left = wanted;
+                while (left > 0 && _mixer.Format is { } format)
+                {
+                    if (format != _format)
+                    {
+                        // Bytes asked for were counted in the old format; ask again in the new one.
+                        left = left / (_format.Channels * sizeof(float)) * _format.Rate / format.Rate * format.Channels * sizeof(float);
+                        _format = format;
+                        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = format.Channels, freq = format.Rate };
+                        SDL_SetAudioStreamFormat(stream, &spec, null);
+                    }
+                    var frameBytes = format.Channels * sizeof(float);
+                    var frames = Math.Min(_buffer.Length / format.Channels, Math.Max(1, (left + frameBytes - 1) / frameBytes));
+                    var got = _mixer.Read(_buffer.AsSpan(0, frames * format.Channels));
+                    if (_mixer.TakeFault() is { } fault)
+                    {
+                        _warnings.Warning($"The music {fault}.");
+                    }
+                    _meter?.Step(_mixer.TakeLargestStep());
+                    if (got == 0)
+                    {
+                        break;
+                    }
+                    fixed (float* samples = _buffer)
+                    {
+                        SDL_PutAudioStreamData(stream, (IntPtr)samples, got * frameBytes);
+                    }
+                    _meter?.Feed(_buffer.AsSpan(0, got * format.Channels), format.Channels);
+                    left -= got * frameBytes;
+                }
+                if (_log is not null)
+                {
+                    var sounding = _mixer.IsSounding;
+                    if (_sounding && !sounding)
+                    {
+                        _log.Note("end", _index, _clip?.Name ?? "-");
+                        _meter!.Mark("end " + (_clip?.Name ?? "-"), _format.Rate, inThisFill: true);
+                    }
+                    if (!sounding)
+                    {
+                        _meter!.Silent();
+                    }
+                    _sounding = sounding;
+                }
             }
-            var left = wanted;
-            while (left > 0 && _mixer.Format is { } format)
+            catch (Exception e)
             {
-                if (format != _format)
-                {
-                    // Bytes asked for were counted in the old format; ask again in the new one.
-                    left = left / (_format.Channels * sizeof(float)) * _format.Rate / format.Rate * format.Channels * sizeof(float);
-                    _format = format;
-                    var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = format.Channels, freq = format.Rate };
-                    SDL_SetAudioStreamFormat(stream, &spec, null);
-                }
-                var frameBytes = format.Channels * sizeof(float);
-                var frames = Math.Min(_buffer.Length / format.Channels, Math.Max(1, (left + frameBytes - 1) / frameBytes));
-                var got = _mixer.Read(_buffer.AsSpan(0, frames * format.Channels));
-                _meter?.Step(_mixer.TakeLargestStep());
-                if (got == 0)
-                {
-                    break;
-                }
-                fixed (float* samples = _buffer)
-                {
-                    SDL_PutAudioStreamData(stream, (IntPtr)samples, got * frameBytes);
-                }
-                _meter?.Feed(_buffer.AsSpan(0, got * format.Channels), format.Channels);
-                left -= got * frameBytes;
+                // Whatever went wrong costs this voice its sound, never the game: the other voices play on.
+                _mixer.Cut();
+                _playing = false;
+                _warnings.Warning($"The sound {_clip?.Name} stopped: {e.GetType().Name}: {e.Message}");
             }
-            if (_log is not null)
-            {
-                var sounding = _mixer.IsSounding;
-                if (_sounding && !sounding)
-                {
-                    _log.Note("end", _index, _clip?.Name ?? "-");
-                    _meter!.Mark("end " + (_clip?.Name ?? "-"), _format.Rate, inThisFill: true);
-                }
-                if (!sounding)
-                {
-                    _meter!.Silent();
-                }
-                _sounding = sounding;
-            }
+        }
+    }
+
+    /// <summary>A stop or steal of a sound still playing goes to the sound log with the next fill.</summary>
+    private void Tell(string? ending, string? clip)
+    {
+        if (ending is not null)
+        {
+            _ending = ending;
+            _ended = clip;
         }
     }
 
@@ -254,9 +289,8 @@ internal sealed unsafe class SdlVoice : IVoice
     {
         if (_ending is { } ending)
         {
-            var space = ending.IndexOf(' ', StringComparison.Ordinal);
-            _log!.Note(ending[..space], _index, ending[(space + 1)..]);
-            _meter!.Mark(ending, _format.Rate);
+            _log!.Note(ending, _index, _ended ?? "");
+            _meter!.Mark($"{ending} {_ended}", _format.Rate);
             _ending = null;
         }
         if (_starting is { } starting)

@@ -6,7 +6,7 @@ namespace Larkspire.Desktop.Tests;
 public sealed class FrameLogTests
 {
     [Fact]
-    public void The_frame_log_writes_one_line_of_three_timings_a_frame_only_when_asked()
+    public void The_frame_log_writes_one_line_of_timings_and_allocation_a_frame_only_when_asked()
     {
         var folder = Directory.CreateTempSubdirectory("larkspire-frames-").FullName;
         try
@@ -30,7 +30,7 @@ public sealed class FrameLogTests
             foreach (var line in lines)
             {
                 var ms = line.Split(' ').Select(f => double.Parse(f, NumberStyles.Float, CultureInfo.InvariantCulture)).ToArray();
-                Assert.Equal(3, ms.Length);
+                Assert.Equal(7, ms.Length);
                 Assert.All(ms, m => Assert.True(m >= 0));
                 // What presenting took is part of what the frame took.
                 Assert.True(ms[2] <= ms[1]);

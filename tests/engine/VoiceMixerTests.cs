@@ -150,4 +150,23 @@ public sealed class VoiceMixerTests
         Assert.Equal((1000 + Fade) * 4 / 32768f, back[0] / (1f / Fade), 3);
         Assert.Equal((1000 + 2 * Fade) * 4 / 32768f, back[^1], 5);
     }
+
+    [Fact]
+    public void A_looping_stream_that_gives_nothing_ends_instead_of_spinning()
+    {
+        // As a track the decoder could not read at all: it claims a length and gives no frame.
+        var mixer = new VoiceMixer();
+        mixer.Play(new AudioClip("unreadable", Rate, 1, Rate, () => new Empty()), loop: true);
+        Assert.Empty(mixer.Render(1000));
+        Assert.False(mixer.IsPlaying);
+    }
+
+    private sealed class Empty : ClipStream
+    {
+        public override int Read(Span<float> destination) => 0;
+
+        public override void Restart()
+        {
+        }
+    }
 }

@@ -58,4 +58,15 @@ public abstract class ClipStream
 
     /// <summary>Back to the first frame, exactly as a fresh stream.</summary>
     public abstract void Restart();
+
+    /// <summary>Read on a sound device's own thread, which must never wait: set before the first read.</summary>
+    public virtual bool RealTime { get; set; }
+
+    /// <summary>The stream is let go: it is read no more.</summary>
+    public virtual void Close()
+    {
+    }
+
+    /// <summary>What the stream could not decode, once, for a warning; null when all was well or it was told before.</summary>
+    public virtual string? TakeFault() => null;
 }

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Concentus.Structs;
 
 namespace Larkspire.Engine;
 
@@ -115,86 +114,74 @@ public static class OpusPack
     private static int FirstLength(ReadOnlySpan<byte> lengths) =>
         lengths[0] < 252 ? lengths[0] : lengths.Length < 2 ? int.MaxValue : lengths[0] + 4 * lengths[1];
 
-    private sealed record Layout(byte[] Data, int[] Starts, int Channels, int Frames, int Skip)
+    internal sealed record Layout(byte[] Data, int[] Starts, int Channels, int Frames, int Skip)
     {
         public ReadOnlySpan<byte> Packet(int i) => Data.AsSpan(Starts[i], Starts[i + 1] - 2 - Starts[i]);
 
         public int Count => Starts.Length - 1;
     }
 
-    /// <summary>Decodes one packet whenever the frames handed out so far run dry.</summary>
-    private sealed class Stream : ClipStream
+    /// <summary>
+    /// Plays a track from its decoded samples (<see cref="TrackDecoder"/>). Off a device's thread a read waits for
+    /// the decoder; on it, a read never waits, and frames the decoder has not reached yet are silence in the meantime.
+    /// </summary>
+    private sealed class Stream(Layout pack) : ClipStream
     {
-        private readonly Layout _pack;
-        private readonly OpusDecoder _decoder;
-        private readonly float[] _decoded;
-        private int _next;
+        private readonly DecodedTrack _track = TrackDecoder.Open(pack);
+        private bool _closed;
         private int _at;
-        private int _held;
-        private int _skip;
-        private int _left;
 
-        public Stream(Layout pack)
+        public override bool RealTime
         {
-            _pack = pack;
-            // The managed decoder itself, not the factory, which would take a system's own codec library if it found one.
-#pragma warning disable CS0618
-            _decoder = new OpusDecoder(Rate, pack.Channels);
-#pragma warning restore CS0618
-            _decoded = new float[PacketFrames * pack.Channels];
-            Begin();
+            set
+            {
+                base.RealTime = value;
+                if (value)
+                {
+                    _track.Request();
+                }
+            }
         }
 
         public override int Read(Span<float> destination)
         {
-            var channels = _pack.Channels;
-            var wanted = destination.Length / channels;
-            var given = 0;
-            while (given < wanted && _left > 0)
+            var channels = pack.Channels;
+            var wanted = Math.Min(destination.Length / channels, pack.Frames - _at);
+            if (wanted <= 0)
             {
-                if (_at == _held && !DecodeNext())
-                {
-                    break;
-                }
-                var frames = Math.Min(Math.Min(_held - _at, wanted - given), _left);
-                _decoded.AsSpan(_at * channels, frames * channels).CopyTo(destination[(given * channels)..]);
-                _at += frames;
-                given += frames;
-                _left -= frames;
+                return 0;
             }
-            return given;
-        }
-
-        public override void Restart()
-        {
-            _decoder.ResetState();
-            Begin();
-        }
-
-        private void Begin()
-        {
-            _next = 0;
-            _at = 0;
-            _held = 0;
-            _skip = _pack.Skip;
-            _left = _pack.Frames;
-        }
-
-        private bool DecodeNext()
-        {
-            while (_next < _pack.Count)
+            if (!RealTime)
             {
-                var frames = _decoder.Decode(_pack.Packet(_next++), _decoded, PacketFrames, false);
-                var dropped = Math.Min(_skip, frames);
-                _skip -= dropped;
-                _at = dropped;
-                _held = frames;
-                if (_at < _held)
-                {
-                    return true;
-                }
+                _track.WaitFor(_at + wanted);
             }
-            return false;
+            if (_track.Failed)
+            {
+                return 0;
+            }
+            else if (_track.Ready == _at)
+            {
+                _track.Request();
+                destination[..(wanted * channels)].Clear();
+                return wanted;
+            }
+            var frames = Math.Min(wanted, _track.Ready - _at);
+            _track.Read(_at * channels, destination[..(frames * channels)]);
+            _at += frames;
+            return frames;
+        }
+
+        public override void Restart() => _at = 0;
+
+        public override string? TakeFault() => _track.TakeFault();
+
+        public override void Close()
+        {
+            if (!_closed)
+            {
+                _closed = true;
+                TrackDecoder.Close(_track);
+            }
         }
     }
 }

@@ -13,6 +13,7 @@ public sealed class VoiceMixer
 
     // The sound playing now, and those still fading out after a stop; a fifth stop within one fade cuts the oldest.
     private readonly Cursor[] _cursors = [new(), new(), new(), new(), new()];
+    private readonly bool _realTime;
     private Cursor? _current;
     private float _volume = 1;
     private float[] _scratch = new float[1024];
@@ -20,6 +21,9 @@ public sealed class VoiceMixer
     // How far the voice is faded in against a hold, in frames of the fade at the rate it was counted in.
     private int _hold = 1;
     private int _holdFade = 1;
+
+    /// <summary>A mixer read on a sound device's own thread never waits for a streamed clip's decoding.</summary>
+    public VoiceMixer(bool realTime = false) => _realTime = realTime;
 
     /// <summary>Gain 0..1 for the sound playing now and those started later.</summary>
     public float Volume
@@ -65,7 +69,7 @@ public sealed class VoiceMixer
     {
         Stop();
         var cursor = Free();
-        cursor.Start(clip, loop, endFade, _volume);
+        cursor.Start(clip, loop, endFade, _volume, _realTime);
         _current = cursor;
     }
 
@@ -77,6 +81,29 @@ public sealed class VoiceMixer
             c.FadeOut();
             _current = null;
         }
+    }
+
+    /// <summary>Every sound ends at once, fading tails included: what is left when mixing a sound went wrong.</summary>
+    public void Cut()
+    {
+        foreach (var c in _cursors)
+        {
+            c.Clear();
+        }
+        _current = null;
+    }
+
+    /// <summary>What a streamed clip could not decode, named by its clip, once; null when nothing new went wrong.</summary>
+    public string? TakeFault()
+    {
+        foreach (var c in _cursors)
+        {
+            if (c.TakeFault() is { } fault)
+            {
+                return $"{c.Clip?.Name}: {fault}";
+            }
+        }
+        return null;
     }
 
     /// <summary>Channels and rate of the frames <see cref="Read"/> gives next; none when there is nothing to hear.</summary>
@@ -223,10 +250,14 @@ public sealed class VoiceMixer
 
         public long Serial { get; private set; }
 
-        public void Start(AudioClip clip, bool loop, float endFade, float volume)
+        public void Start(AudioClip clip, bool loop, float endFade, float volume, bool realTime)
         {
             Clip = clip;
             _stream = clip.IsStreamed ? clip.OpenStream() : null;
+            if (_stream is not null)
+            {
+                _stream.RealTime = realTime;
+            }
             _loop = loop;
             _position = 0;
             _fadeFrames = Math.Max(1, (int)(FadeSeconds * clip.SampleRate + 0.5f));
@@ -261,9 +292,12 @@ public sealed class VoiceMixer
             }
         }
 
+        public string? TakeFault() => _stream?.TakeFault();
+
         public void Clear()
         {
             Clip = null;
+            _stream?.Close();
             _stream = null;
             Ended = false;
         }
@@ -283,7 +317,8 @@ public sealed class VoiceMixer
                 var got = Fetch(scratch.AsSpan(0, (frames - done) * channels));
                 if (got == 0)
                 {
-                    if (_loop && clip.Frames > 0)
+                    // A loop starts again, unless its stream gave nothing since it last did.
+                    if (_loop && clip.Frames > 0 && _position > 0)
                     {
                         Rewind();
                         continue;

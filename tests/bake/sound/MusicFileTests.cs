@@ -78,6 +78,42 @@ public sealed class MusicFileTests
     }
 
     [Fact]
+    public void A_spoilt_packet_is_bridged_by_the_decoder_in_its_20_ms_and_told_once()
+    {
+        var loop = Loop();
+        var bytes = MusicFile.Encode(loop);
+        var clean = OpusPack.Read("mus_test", bytes.ToArray())!;
+        // The first byte of the 60th packet spoilt, every length left as it was.
+        var at = OpusPack.HeaderBytes;
+        for (var i = 0; i < 60; i++)
+        {
+            at += 2 + (bytes[at] | bytes[at + 1] << 8);
+        }
+        bytes[at + 2] = 0xFF;
+        var spoilt = OpusPack.Read("mus_test", bytes)!;
+
+        var mixer = new VoiceMixer();
+        mixer.Play(spoilt, loop: false);
+        var heard = mixer.Render(spoilt.Frames);
+        var fault = mixer.TakeFault();
+        Assert.Null(mixer.TakeFault());
+        Assert.Contains("1 damaged packet", fault, StringComparison.Ordinal);
+        Assert.Contains("bridged", fault, StringComparison.Ordinal);
+        var reference = new VoiceMixer();
+        reference.Play(clean, loop: false);
+        var whole = reference.Render(clean.Frames);
+
+        // Only the packet and the few after it, while the decoder finds its way back, differ from the clean track;
+        // the bridge keeps the level and makes no step.
+        Assert.Equal(clean.Frames, heard.Length);
+        var differ = Enumerable.Range(0, heard.Length).Where(i => Math.Abs(heard[i] - whole[i]) > 1e-3f).ToArray();
+        Assert.InRange(differ[^1] - differ[0], OpusPack.PacketFrames / 2, 12 * OpusPack.PacketFrames);
+        var bridged = heard.AsSpan(differ[0], differ[^1] - differ[0]);
+        Assert.Equal(RmsDb(whole.AsSpan(differ[0], bridged.Length)), RmsDb(bridged), 2.0);
+        Assert.True(Signal.LargestStep(bridged) < 1.5 * Signal.LargestStep(whole), $"the bridge steps by {Signal.LargestStep(bridged):F4}");
+    }
+
+    [Fact]
     public void The_loop_resampler_keeps_a_tone_and_its_loop_going_there_and_back()
     {
         var n = Mix.Rate;
