@@ -4,7 +4,7 @@ namespace Larkspire.Engine;
 
 /// <summary>
 /// Decodes compressed music whole, once, on a thread of its own, as soon as a track is asked for: the codec makes
-/// about 25 KB of garbage a packet, so it runs for well under a second at a track's start rather than for as long
+/// about 24 KB of garbage a packet, so it runs for well under a second at a track's start rather than for as long
 /// as the track plays, and the sound device's thread only copies samples, never waiting on the codec. A loop's wrap
 /// decodes nothing. The two tracks asked for last stay decoded (the one playing and the one a cross-fade leaves),
 /// so going back and forth between two screens decodes nothing again; the samples of a track let go are kept for
