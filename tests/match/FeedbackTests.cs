@@ -91,10 +91,10 @@ public sealed class FeedbackTests
             juice.OnShotEvent(hit);
             juice.OnShotEvent(hit with { Zone = HitZone.Body, Amount = 23 });
             game.Runner.Step();
-            float Y(string text) => Floating(game).Single(l => l.Text == text).Element.AnchoredPosition.Y;
-            var (number, call) = (Y("\u221224"), Y(Loc.T("hud_headshot")));
-            Assert.True(call - number >= 31.5f, $"half-width {halfWidth}: the call stands {call - number} units above the number");
-            Assert.True(Y(Loc.T("hud_double")) - call >= 27.5f, $"half-width {halfWidth}: the double call crowds the headshot");
+            ScreenBox Drawn(string text) => HudBoxes.Ink(Floating(game).Single(l => l.Text == text));
+            var (number, call, twice) = (Drawn("\u221224"), Drawn(Loc.T("hud_headshot")), Drawn(Loc.T("hud_double")));
+            Assert.True(call.Min.Y >= number.Max.Y, $"half-width {halfWidth}: the call {call} is not above the number {number}");
+            Assert.True(twice.Min.Y >= call.Max.Y, $"half-width {halfWidth}: the double call {twice} crowds the headshot {call}");
         }
     }
 
@@ -211,11 +211,9 @@ public sealed class FeedbackTests
                     {
                         for (var j = i + 1; j < labels.Count; j++)
                         {
-                            var (a, b) = (labels[i], labels[j]);
-                            var d = a.Element.AnchoredPosition - b.Element.AnchoredPosition;
-                            var apart = MathF.Abs(d.X) >= (a.PreferredWidth + b.PreferredWidth) / 2
-                                || MathF.Abs(d.Y) >= DamageNumbers.Line * (a.Size + b.Size) - 0.01f;
-                            Assert.True(apart, $"{name} in a view {halfWidth} wide: \"{a.Text}\" and \"{b.Text}\" overlap ({d})");
+                            // What each text draws, glyphs and outline, as it stands on screen.
+                            var (a, b) = (HudBoxes.Ink(labels[i]), HudBoxes.Ink(labels[j]));
+                            Assert.False(a.Overlaps(b, touch: 0), $"{name} in a view {halfWidth} wide: {a} and {b} overlap");
                         }
                     }
                     game.Runner.Run(0.25);

@@ -29,6 +29,14 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
 
     public UiElement? Panel => _panel;
 
+    /// <summary>The panel, its status icons and, for the foes, their gauntlet dots, where they stand on screen.</summary>
+    internal void Boxes(List<Rect> into)
+    {
+        ScreenRects.Add(into, _panel);
+        ScreenRects.AddChildren(into, _status.Row);
+        ScreenRects.AddChildren(into, _gauntlet);
+    }
+
     internal string Name => _name?.Text ?? "";
 
     internal string Hp => _hp?.Text ?? "";

@@ -21,6 +21,8 @@ public sealed class FoeMarker(MatchSceneRoot root)
 
     internal bool Shown => _rt is { Node.Active: true };
 
+    internal UiElement? Box => _rt;
+
     internal string Text => _text?.Text ?? "";
 
     internal Vector2 Position => _rt?.AnchoredPosition ?? default;

@@ -20,6 +20,14 @@ public sealed class HudCaptions(MatchSceneRoot root)
 
     internal UiElement? CountersBox => _countersRt;
 
+    /// <summary>The goal pill, the turn label and the counters chip, where they stand on screen.</summary>
+    internal void Boxes(List<Rect> into)
+    {
+        ScreenRects.Add(into, _goalRt);
+        ScreenRects.Add(into, _labelRt);
+        ScreenRects.AddChildren(into, _countersRt);
+    }
+
     /// <summary>The counters box under the pause button, in the top band.</summary>
     public void BuildCounters(UiElement top) => _countersRt = UiKit.TopLeft(UiKit.Rect(top, "Counters"), 0, 52, 50, 60);
 

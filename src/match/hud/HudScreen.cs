@@ -8,6 +8,9 @@ namespace Larkspire.Match;
 /// <summary>The in-match heads-up display; it reads the match every frame and touches an element only when its value changed.</summary>
 public sealed class HudScreen : UiScreen
 {
+    // Half an archer's width with its bow, in metres.
+    private const float ArcherHalfWidth = 1.3f;
+
     private readonly MatchSceneRoot _r;
     private readonly TurnTimer _timer;
     private readonly WindPill _wind;
@@ -153,6 +156,48 @@ public sealed class HudScreen : UiScreen
         }
         _aim.Update();
         _foe.Update(_t);
+        // The marker moves after the floating texts took their places this frame: they step aside from where it is now.
+        if (_foe.Shown)
+        {
+            _r.Numbers?.Refit();
+        }
+    }
+
+    /// <summary>Every piece of the HUD and, while it is up, of the coaching, where it stands on screen: floating texts keep clear of them.</summary>
+    public void Controls(List<Rect> into)
+    {
+        if (Root is null)
+        {
+            return;
+        }
+        ScreenRects.Add(into, _pause);
+        _panels[0].Boxes(into);
+        _panels[1].Boxes(into);
+        ScreenRects.Add(into, _timer.Box);
+        ScreenRects.Add(into, _wind.Box);
+        _captions.Boxes(into);
+        ScreenRects.Add(into, _tray.Block);
+        ScreenRects.Add(into, _ability.Block);
+        ScreenRects.Add(into, _foe.Box);
+        _r.Tutorial?.Boxes(into);
+    }
+
+    // A toast hides none of the HUD and the coaching, nor the archers on stage.
+    public override void KeepClear(List<Rect> into)
+    {
+        Controls(into);
+        if (_r.Roster is not { } roster)
+        {
+            return;
+        }
+        for (var i = 0; i < roster.Count; i++)
+        {
+            if (roster.Visible(i))
+            {
+                roster.Bounds(i, out var x, out var feetY, out var topY);
+                ScreenRects.Add(into, _r.Rig.ToScreen(new Vector2(x - ArcherHalfWidth, feetY)), _r.Rig.ToScreen(new Vector2(x + ArcherHalfWidth, topY)));
+            }
+        }
     }
 
     public void Refresh() => RefreshAll();
