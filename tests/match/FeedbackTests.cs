@@ -222,6 +222,61 @@ public sealed class FeedbackTests
         }
     }
 
+    [Theory]
+    [InlineData(1266, 585, false, false)]
+    [InlineData(1000, 562, false, true)]
+    [InlineData(1320, 540, true, false)]
+    public void A_killing_headshot_at_any_edge_of_the_view_floats_its_calls_whole_and_clear_of_the_controls(int width, int height,
+        bool leftHanded, bool big)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 21 }, p =>
+        {
+            ServiceLocator.Settings!.SetLeftHanded(leftHanded);
+            ServiceLocator.Settings.SetBiggerTargets(big);
+        }, (width, height));
+        Assert.True(game.UntilAim());
+        var (juice, roster, rig) = (game.Root.Juice, game.Root.Roster!, game.Root.Rig);
+        var foe = roster.VisibleOnSide(1);
+        var head = roster.View(foe)!.HeadWorld;
+        var aspect = (float)width / height;
+        var hit = new MatchEvent { Kind = MatchEventKind.Hit, Fighter = foe, Source = 0, Zone = HitZone.Head, Amount = 30, Arrow = -1, Prop = -1,
+            Point = new Vec2(head.X, head.Y) };
+        foreach (var halfWidth in new[] { CameraRig.MinHalfWidth, CameraRig.MaxHalfWidth })
+        {
+            // The head at the left edge, at the right edge, and under the top edge.
+            var ground = head.Y + 0.8f - 2 * halfWidth / aspect * (1 - CameraRig.GroundShare);
+            var views = new (string Edge, float Min, float Max, float Ground)[]
+            {
+                ("left", head.X, head.X + 2 * halfWidth, 0), ("right", head.X - 2 * halfWidth, head.X, 0),
+                ("top", head.X - halfWidth, head.X + halfWidth, ground),
+            };
+            foreach (var (edge, min, max, groundY) in views)
+            {
+                rig.Frame(min, max, groundY, head.Y, 0.1f, float.NaN, 0);
+                rig.Snap();
+                game.Runner.Step();
+                game.Root.Numbers.Clear();
+                game.M.GetFighter(foe).Hp = game.M.GetFighter(foe).MaxHp;
+                juice.BeginShot();
+                juice.OnShotEvent(hit);
+                juice.OnShotEvent(hit with { Kind = MatchEventKind.Knockout });
+                for (var t = 0; t < 12; t++)
+                {
+                    game.Runner.Run(0.1);
+                    var controls = HudBoxes.Controls(game);
+                    var texts = Floating(game).Select(HudBoxes.Ink).ToList();
+                    Assert.True(t > 8 || texts.Count >= 3, $"{edge} in a view {halfWidth} wide: only {texts.Count} texts");
+                    foreach (var text in texts)
+                    {
+                        Assert.True(text.Inside(HudBoxes.Screen(game), touch: 0), $"{edge} in a view {halfWidth} wide: {text} is cut");
+                        Assert.True(!controls.Any(c => c.Overlaps(text, touch: 0)),
+                            $"{edge} in a view {halfWidth} wide: {text} over {controls.FirstOrDefault(c => c.Overlaps(text, touch: 0))}");
+                    }
+                }
+            }
+        }
+    }
+
     private static IEnumerable<Larkspire.Engine.Ui.UiLabel> Floating(MatchGame game) =>
         game.Root.Numbers.Node.Children.Select(n => n.Get<Larkspire.Engine.Ui.UiLabel>()).OfType<Larkspire.Engine.Ui.UiLabel>()
             .Where(l => l.Node.Active);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Larkspire.Harness;
 using Larkspire.Progression;
+using Larkspire.Rules;
 using Larkspire.Shell;
 
 namespace Larkspire.Match.Tests;
@@ -39,11 +40,12 @@ internal sealed class TextFaults
 internal static class TextWalk
 {
     public static TextFaults Walk(MatchRequest request, int width, int height, bool leftHanded, bool big, double seconds,
-        bool coached = false, Lang lang = Lang.English)
+        bool byHand = false, Lang lang = Lang.English)
     {
+        var coach = new AiPlayer(AiProfile.Hard, 7);
         using var game = new MatchGame(request, p =>
         {
-            p.Data.TutorialDone = !coached;
+            p.Data.TutorialDone = !byHand;
             CornerBlocks.FullTray(p);
             ServiceLocator.Settings!.SetLeftHanded(leftHanded);
             ServiceLocator.Settings.SetBiggerTargets(big);
@@ -59,19 +61,46 @@ internal static class TextWalk
             {
                 continue;
             }
-            if (game.Root.Aiming && game.Root.Drag?.Allowed == true && !coached)
+            if (game.Root.AwaitingHandover)
+            {
+                game.Runner.Run(0.8);
+                game.Runner.Click("Ready");
+                continue;
+            }
+            if (game.Root.Aiming && game.Root.Drag?.Allowed == true && !byHand)
             {
                 game.Root.Autopilot = true;
             }
             game.Runner.Step();
             Look(game, faults, seen, live);
-            if (coached && game.Root.Aiming && game.Root.Drag?.Allowed == true)
+            if (byHand && game.Root.Aiming && game.Root.Drag?.Allowed == true)
             {
-                // The coaching waits for a drag: the walk shoots at the next target as a player would.
-                game.Shoot(TargetAim.At(game.M, game.M.CurrentFighter, game.NextTarget(), game.Root.SelectedTip));
+                ShootByHand(game, coach, faults, seen, live);
             }
         }
         return faults;
+    }
+
+    // A player's turn by real drags: the ability armed when it is ready, with a look while its toast shows, then the
+    // hard computer's choice at the foe or a shot at the next target.
+    private static void ShootByHand(MatchGame game, AiPlayer coach, TextFaults faults, HashSet<string> seen,
+        Dictionary<Larkspire.Engine.Ui.UiLabel, (string Text, int Id)> live)
+    {
+        var m = game.M;
+        var f = m.CurrentFighter;
+        if (f.AbilityReady && !game.Root.AbilityArmed && game.Root.Hud?.Ability.Block is { Node.ActiveInTree: true } block
+            && HudBoxes.Find(block.Node, "Button")?.Get<Larkspire.Engine.Ui.UiElement>() is { } button)
+        {
+            game.Runner.Click(button.ToScreen(button.Rect.Center));
+            for (var i = 0; i < 20; i++)
+            {
+                game.Runner.Step();
+                Look(game, faults, seen, live);
+            }
+        }
+        var d = m.ActiveFighter(1 - f.Side) >= 0 ? coach.Decide(m).PerfectInput : TargetAim.At(m, f, game.NextTarget(), game.Root.SelectedTip);
+        game.Root.SelectTip(d.Tip);
+        game.Shoot(d);
     }
 
     public static void Look(MatchGame game, TextFaults faults, HashSet<string> seen, Dictionary<Larkspire.Engine.Ui.UiLabel, (string Text, int Id)> live)

@@ -24,7 +24,9 @@ public sealed class HudScreen : UiScreen
     private readonly Action _late;
     private float _t;
     private int _settingsSig;
-    private bool _rebuild;
+    private bool _rebuild, _left;
+    private int _toastFor = -1;
+    private string? _toast;
     private UiElement? _pause;
 
     public HudScreen(MatchSceneRoot root)
@@ -96,7 +98,7 @@ public sealed class HudScreen : UiScreen
         _wind.Build(centre);
         _captions.BuildGoal(centre);
 
-        var left = LeftHanded;
+        var left = _left = LeftHanded;
         var bottom = UiKit.BottomBand(UiKit.Rect(root, "Bottom"), 12, 110, 14, 14);
         _tray.Build(bottom, left, scale);
         _captions.BuildLabel(bottom);
@@ -142,6 +144,7 @@ public sealed class HudScreen : UiScreen
         _t += dt;
         _tray.Rebuild();
         UpdateAll(animate: true);
+        ToastIfAiming();
         _ability.Pulse(_t);
         _panels[0].Pulse(_t);
         _panels[1].Pulse(_t);
@@ -155,7 +158,7 @@ public sealed class HudScreen : UiScreen
             return;
         }
         _aim.Update();
-        _foe.Update(_t);
+        _foe.Update(_t, _tray.Block, _ability.Block);
         // The marker moves after the floating texts took their places this frame: they step aside from where it is now.
         if (_foe.Shown)
         {
@@ -197,6 +200,35 @@ public sealed class HudScreen : UiScreen
                 roster.Bounds(i, out var x, out var feetY, out var topY);
                 ScreenRects.Add(into, _r.Rig.ToScreen(new Vector2(x - ArcherHalfWidth, feetY)), _r.Rig.ToScreen(new Vector2(x + ArcherHalfWidth, topY)));
             }
+        }
+    }
+
+    /// <summary>
+    /// A toast that asks the fighter's player to act, kept until that fighter's player may aim (the turn may first
+    /// pass to the computer, and a winning shot ends the match with no turn to use it in) and then shown while the
+    /// fighter's ability is still ready and unarmed.
+    /// </summary>
+    public void ToastWhenAiming(int fighter, string text) => (_toastFor, _toast) = (fighter, text);
+
+    private void ToastIfAiming()
+    {
+        if (_toast is null || _r.Session is not { } s)
+        {
+            return;
+        }
+        if (_r.IsOverPhase)
+        {
+            (_toastFor, _toast) = (-1, null);
+            return;
+        }
+        var m = s.Match;
+        if (_r.Aiming && _r.Drag is { Allowed: true } && m.CurrentFighter.Index == _toastFor)
+        {
+            if (m.CurrentFighter.AbilityReady && !_r.AbilityArmed)
+            {
+                Ui?.Toast(_toast);
+            }
+            (_toastFor, _toast) = (-1, null);
         }
     }
 
@@ -250,7 +282,7 @@ public sealed class HudScreen : UiScreen
         _panels[1].Update(animate, _rebuildGauntlet);
         _timer.Update();
         _wind.Update();
-        _captions.Update();
+        _captions.Update(_left ? _ability.Reach : _tray.Reach, _left ? _tray.Reach : _ability.Reach);
         _tray.Update();
         _ability.Update();
     }

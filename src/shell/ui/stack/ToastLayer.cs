@@ -36,7 +36,8 @@ public sealed class ToastLayer : Component
         var box = UiKit.Box(root, "Toast", Palette.Hex(0x2A2350), 14);
         layer._box = box.Element.At(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(200, 36));
         UiKit.SoftShadow(layer._box, new Color(0, 0, 0, 0.25f), radius: 14, blur: 18, y: 6);
-        layer._text = UiKit.Label(layer._box, "", FontRole.Body, 13, Color.White, TextAlign.Center);
+        // A message wider than the widest box shrinks, and is cut short only past that.
+        layer._text = UiKit.Fit(UiKit.Label(layer._box, "", FontRole.Body, 13, Color.White, TextAlign.Center), 0.6f);
         layer._text.Element.Stretch(16, 0, 16, 0);
         layer._group = box.Node.Add<FadeGroup>();
         (layer._group.BlocksPointer, layer._group.Alpha) = (false, 0);
