@@ -21,6 +21,7 @@ public sealed class DamageNumbers : Component
     public const float Gap = 4;
 
     private const int MaxClear = 32;
+    private const string WarmText = "Saved by the helmet! Saved by the helmet!";
 
     private readonly UiLabel[] _labels = new UiLabel[Pool];
     private readonly Vector2[] _world = new Vector2[Pool], _shift = new Vector2[Pool];
@@ -49,6 +50,10 @@ public sealed class DamageNumbers : Component
             var label = UiKit.Label(layer, "", FontRole.Display, 22, Color.White, TextAlign.Center, "Text" + i);
             label.Element.At(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(320, 60));
             (label.OutlineWidth, label.OutlineColor) = (0.28f, Widgets.Navy);
+            // Measured once at a call-out's length, so that a text shown later lays out in the room this leaves.
+            label.Text = WarmText;
+            _ = label.InkRect;
+            label.Text = "";
             label.Node.Active = false;
             d._labels[i] = label;
         }

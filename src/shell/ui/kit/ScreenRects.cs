@@ -25,9 +25,11 @@ public static class ScreenRects
         {
             return;
         }
-        foreach (var child in e.Node.Children)
+        // By index: a frame's gathering allocates nothing.
+        var children = e.Node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            Add(into, child.Get<UiElement>());
+            Add(into, children[i].Get<UiElement>());
         }
     }
 
