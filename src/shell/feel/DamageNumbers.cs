@@ -146,13 +146,18 @@ public sealed class DamageNumbers : Component
             return;
         }
         var centre = _layer.Rect.Center;
+        var any = false;
         for (var i = 0; i < Pool; i++)
         {
             _done[i] = true;
             if (_life[i] > 0 && _layer.ScreenToLocal(cam.WorldToScreen(_world[i]), out var local))
             {
-                (_done[i], _at[i]) = (false, local - centre + new Vector2(0, _rise[i] + _lift[i]));
+                (_done[i], _at[i], any) = (false, local - centre + new Vector2(0, _rise[i] + _lift[i]), true);
             }
+        }
+        if (!any)
+        {
+            return;
         }
         GatherClear(centre);
         for (var i = 0; i < Pool; i++)
