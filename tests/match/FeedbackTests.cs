@@ -91,10 +91,10 @@ public sealed class FeedbackTests
             juice.OnShotEvent(hit);
             juice.OnShotEvent(hit with { Zone = HitZone.Body, Amount = 23 });
             game.Runner.Step();
-            float Y(string text) => Floating(game).Single(l => l.Text == text).Element.AnchoredPosition.Y;
-            var (number, call) = (Y("\u221224"), Y(Loc.T("hud_headshot")));
-            Assert.True(call - number >= 31.5f, $"half-width {halfWidth}: the call stands {call - number} units above the number");
-            Assert.True(Y(Loc.T("hud_double")) - call >= 27.5f, $"half-width {halfWidth}: the double call crowds the headshot");
+            ScreenBox Drawn(string text) => HudBoxes.Ink(Floating(game).Single(l => l.Text == text));
+            var (number, call, twice) = (Drawn("\u221224"), Drawn(Loc.T("hud_headshot")), Drawn(Loc.T("hud_double")));
+            Assert.True(call.Min.Y >= number.Max.Y, $"half-width {halfWidth}: the call {call} is not above the number {number}");
+            Assert.True(twice.Min.Y >= call.Max.Y, $"half-width {halfWidth}: the double call {twice} crowds the headshot {call}");
         }
     }
 
@@ -211,14 +211,67 @@ public sealed class FeedbackTests
                     {
                         for (var j = i + 1; j < labels.Count; j++)
                         {
-                            var (a, b) = (labels[i], labels[j]);
-                            var d = a.Element.AnchoredPosition - b.Element.AnchoredPosition;
-                            var apart = MathF.Abs(d.X) >= (a.PreferredWidth + b.PreferredWidth) / 2
-                                || MathF.Abs(d.Y) >= DamageNumbers.Line * (a.Size + b.Size) - 0.01f;
-                            Assert.True(apart, $"{name} in a view {halfWidth} wide: \"{a.Text}\" and \"{b.Text}\" overlap ({d})");
+                            // What each text draws, glyphs and outline, as it stands on screen.
+                            var (a, b) = (HudBoxes.Ink(labels[i]), HudBoxes.Ink(labels[j]));
+                            Assert.False(a.Overlaps(b, touch: 0), $"{name} in a view {halfWidth} wide: {a} and {b} overlap");
                         }
                     }
                     game.Runner.Run(0.25);
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1266, 585, false, false)]
+    [InlineData(1000, 562, false, true)]
+    [InlineData(1320, 540, true, false)]
+    public void A_killing_headshot_at_any_edge_of_the_view_floats_its_calls_whole_and_clear_of_the_controls(int width, int height,
+        bool leftHanded, bool big)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 21 }, p =>
+        {
+            ServiceLocator.Settings!.SetLeftHanded(leftHanded);
+            ServiceLocator.Settings.SetBiggerTargets(big);
+        }, (width, height));
+        Assert.True(game.UntilAim());
+        var (juice, roster, rig) = (game.Root.Juice, game.Root.Roster!, game.Root.Rig);
+        var foe = roster.VisibleOnSide(1);
+        var head = roster.View(foe)!.HeadWorld;
+        var aspect = (float)width / height;
+        var hit = new MatchEvent { Kind = MatchEventKind.Hit, Fighter = foe, Source = 0, Zone = HitZone.Head, Amount = 30, Arrow = -1, Prop = -1,
+            Point = new Vec2(head.X, head.Y) };
+        foreach (var halfWidth in new[] { CameraRig.MinHalfWidth, CameraRig.MaxHalfWidth })
+        {
+            // The head at the left edge, at the right edge, and under the top edge.
+            var ground = head.Y + 0.8f - 2 * halfWidth / aspect * (1 - CameraRig.GroundShare);
+            var views = new (string Edge, float Min, float Max, float Ground)[]
+            {
+                ("left", head.X, head.X + 2 * halfWidth, 0), ("right", head.X - 2 * halfWidth, head.X, 0),
+                ("top", head.X - halfWidth, head.X + halfWidth, ground),
+            };
+            foreach (var (edge, min, max, groundY) in views)
+            {
+                rig.Frame(min, max, groundY, head.Y, 0.1f, float.NaN, 0);
+                rig.Snap();
+                game.Runner.Step();
+                game.Root.Numbers.Clear();
+                game.M.GetFighter(foe).Hp = game.M.GetFighter(foe).MaxHp;
+                juice.BeginShot();
+                juice.OnShotEvent(hit);
+                juice.OnShotEvent(hit with { Kind = MatchEventKind.Knockout });
+                for (var t = 0; t < 12; t++)
+                {
+                    game.Runner.Run(0.1);
+                    var controls = HudBoxes.Controls(game);
+                    var texts = Floating(game).Select(HudBoxes.Ink).ToList();
+                    Assert.True(t > 8 || texts.Count >= 3, $"{edge} in a view {halfWidth} wide: only {texts.Count} texts");
+                    foreach (var text in texts)
+                    {
+                        Assert.True(text.Inside(HudBoxes.Screen(game), touch: 0), $"{edge} in a view {halfWidth} wide: {text} is cut");
+                        Assert.True(!controls.Any(c => c.Overlaps(text, touch: 0)),
+                            $"{edge} in a view {halfWidth} wide: {text} over {controls.FirstOrDefault(c => c.Overlaps(text, touch: 0))}");
+                    }
                 }
             }
         }

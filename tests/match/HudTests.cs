@@ -108,6 +108,29 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void After_a_timeout_the_turn_line_says_the_time_is_up_and_after_a_shot_that_the_arrow_flies()
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.QuickDuel, Seed = 8 }, p => p.Data.TutorialDone = true);
+        Assert.True(game.UntilAim());
+        var me = game.M.CurrentFighter;
+        var lines = new HashSet<string>();
+        Assert.True(game.Runner.RunUntil(() =>
+        {
+            if (game.Root.CurrentPhase is MatchSceneRoot.Phase.Resolve or MatchSceneRoot.Phase.Between)
+            {
+                lines.Add(game.Root.Hud!.Label);
+            }
+            return game.Root.CurrentPhase == MatchSceneRoot.Phase.Ai;
+        }, 60));
+        Assert.Equal([Loc.T("hud_times_up")], lines);
+        Assert.True(game.UntilAim());
+        game.Shoot(40, 0.7, me.Facing);
+        Assert.True(game.Runner.RunUntil(() => game.Root.CurrentPhase == MatchSceneRoot.Phase.Flight, 2));
+        game.Runner.Step();
+        Assert.Equal(Loc.T("hud_in_flight"), game.Root.Hud!.Label);
+    }
+
+    [Fact]
     public void Three_special_tips_widen_the_tray_but_not_the_aiming_view()
     {
         float HalfWidth(Action<Larkspire.Progression.Profile>? prepare)

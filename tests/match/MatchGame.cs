@@ -60,6 +60,18 @@ public sealed class MatchGame : IDisposable
         return Root.TutorialActive;
     }
 
+    /// <summary>Closes the idea card on top, when one is, by its button; false when none was open.</summary>
+    public bool CloseIdeaCard()
+    {
+        if (Root.Ui.TopModal is not Screens.IdeaCardModal)
+        {
+            return false;
+        }
+        Runner.Run(0.4);
+        Runner.Click("GotIt");
+        return true;
+    }
+
     /// <summary>Pulls back from the middle of the screen by a vector in reference units and lets go.</summary>
     public MatchGame Pull(Vector2 back, int frames = 12)
     {

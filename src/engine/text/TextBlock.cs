@@ -18,6 +18,8 @@ public sealed class TextBlock : IDisposable
     private SKPaint? _layer;
     private bool _laidOut, _drawn;
     private float _preferredWidth = -1, _heightFor = float.NaN, _preferredHeight;
+    private (float, float, float, float) _ink;
+    private int _inkFor = -1;
 
     public string Text
     {
@@ -167,6 +169,22 @@ public sealed class TextBlock : IDisposable
             return;
         }
         _renderer.Draw(canvas, x, y, TextPaint.ToSk(Color, opacity), TextPaint.ToSk(OutlineColor, opacity), stroke);
+    }
+
+    /// <summary>
+    /// Where the drawn glyphs reach, before any outline: left, top, right and bottom from the box's top-left corner,
+    /// y down, at the given box size; all zero for empty text.
+    /// </summary>
+    public (float Left, float Top, float Right, float Bottom) InkBox(float width, float height)
+    {
+        Arrange(width, height);
+        Layout();
+        if (_inkFor != LayoutCount)
+        {
+            _inkFor = LayoutCount;
+            _ink = _layout.InkBox(_source);
+        }
+        return _ink;
     }
 
     /// <summary>Where the laid-out lines reach, from the box's top, y down.</summary>

@@ -180,6 +180,32 @@ internal sealed class TextLayout
         Bottom = Lines[^1].Baseline + m.Descent * last.Em;
     }
 
+    /// <summary>The union of every placed glyph's own extent (a placeholder's box), y down from the box's top.</summary>
+    public (float Left, float Top, float Right, float Bottom) InkBox(TextSource text)
+    {
+        var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        foreach (var p in Placed)
+        {
+            var g = p.Index >= 0 ? text.Glyphs[p.Index] : text.Ellipsis;
+            float x0, y0, x1, y1;
+            if (g.Kind == GlyphKind.Ink && g.Font is { } font && font.Shaper.TryGetGlyphExtents(g.Id, out var e))
+            {
+                var k = p.Em / font.UnitsPerEm;
+                (x0, y0) = (p.X + e.XBearing * k, p.Y - e.YBearing * k);
+                (x1, y1) = (x0 + e.Width * k, y0 - e.Height * k);
+            }
+            else
+            {
+                // A character no font has: the size of a capital where it stands.
+                var cap = text.Font.Metrics.CapHeight * p.Em;
+                (x0, y0, x1, y1) = (p.X, p.Y - cap, p.X + TextShaper.MissingAdvance * p.Em, p.Y);
+            }
+            (left, top) = (Math.Min(left, Math.Min(x0, x1)), Math.Min(top, Math.Min(y0, y1)));
+            (right, bottom) = (Math.Max(right, Math.Max(x0, x1)), Math.Max(bottom, Math.Max(y0, y1)));
+        }
+        return left > right ? (0, 0, 0, 0) : (left, top, right, bottom);
+    }
+
     /// <summary>Centres the band from the first line's capitals to the last line's baseline (an icon's own square).</summary>
     private static float OpticalShift(TextSource text, in TextLine first, in TextLine last, float height)
     {

@@ -55,6 +55,22 @@ public sealed class UiLabel : UiGraphic
 
     internal float PreferredHeightFor(float width) => Block.PreferredHeightFor(width);
 
+    /// <summary>Where the drawn glyphs and their outline reach, in the element's own coordinates; empty for no text.</summary>
+    public Rect InkRect
+    {
+        get
+        {
+            var rect = Element.Rect;
+            var (left, top, right, bottom) = Block.InkBox(rect.Width, rect.Height);
+            if (right <= left)
+            {
+                return new Rect(rect.Center.X, rect.Center.Y, 0, 0);
+            }
+            var pad = OutlineWidth / 4 * Block.ShownSize;
+            return new Rect(rect.X + left - pad, rect.YMax - bottom - pad, right - left + 2 * pad, bottom - top + 2 * pad);
+        }
+    }
+
     internal override void Draw(DrawContext ctx, UiElement element)
     {
         var rect = element.Rect;

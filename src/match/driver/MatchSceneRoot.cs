@@ -269,6 +269,7 @@ public sealed class MatchSceneRoot : Component
         Overlay = UiKit.Stretch(UiKit.Rect(Ui.SafeRoot, "MatchOverlay"));
         Numbers = DamageNumbers.Create(Overlay);
         Numbers.SetCamera(Rig.Camera);
+        Numbers.KeepClear = list => Hud?.Controls(list);
         Banner = MatchBanner.Create(Overlay);
         _flash = new FlashOverlay(Ui.Canvas.Root);
         Juice = new MatchJuice(this);

@@ -25,6 +25,10 @@ internal sealed class MatchTexts(MatchSceneRoot root)
                 {
                     key += 3;
                 }
+                if (root.Playback.LastTurnTimedOut)
+                {
+                    key += 5;
+                }
                 if (s.Survival is { } run)
                 {
                     key += run.Wave * 4099;
@@ -46,6 +50,8 @@ internal sealed class MatchTexts(MatchSceneRoot root)
             var label = root.CurrentPhase switch
             {
                 MatchSceneRoot.Phase.Over or MatchSceneRoot.Phase.Result => Loc.T("hud_ko"),
+                // After a timeout no arrow flies: the line says why the turn passed.
+                MatchSceneRoot.Phase.Resolve or MatchSceneRoot.Phase.Between when root.Playback.LastTurnTimedOut => Loc.T("hud_times_up"),
                 MatchSceneRoot.Phase.Flight or MatchSceneRoot.Phase.Resolve or MatchSceneRoot.Phase.Between => Loc.T("hud_in_flight"),
                 MatchSceneRoot.Phase.Ai => Loc.F(root.Ai is { Thinking: false } ? "hud_cpu_aiming" : "hud_cpu_thinking", m.CurrentFighter.Def.Name),
                 // Before the first turn the computer may be the one to go first: the line says so rather than

@@ -23,6 +23,9 @@ internal sealed class ShotPlayback(MatchSceneRoot root)
 
     public int Shooter => _shooter;
 
+    /// <summary>True from a turn's timeout until the next shot: what follows it has no arrow in the air.</summary>
+    public bool LastTurnTimedOut { get; private set; }
+
     public Vector2 Impact => _impact;
 
     public bool KnockoutThisShot => _koThisShot;
@@ -93,6 +96,7 @@ internal sealed class ShotPlayback(MatchSceneRoot root)
         ServiceLocator.Audio?.Play(SoundId.Whoosh, 0.7f);
         ServiceLocator.Haptics?.Play(HapticId.Release);
         root.Tutorial?.OnShot();
+        LastTurnTimedOut = false;
         SplitEvents(m.Events);
         RecordStats(result, aimSeconds);
         root.Juice.BeginShot();
@@ -127,6 +131,7 @@ internal sealed class ShotPlayback(MatchSceneRoot root)
     /// <summary>The turn timer ran out: what the rules did at the new turn's start plays with no arrow replay.</summary>
     public void TimedOut()
     {
+        LastTurnTimedOut = true;
         SplitEvents(root.M.Events);
         RecordStats(null, 0);
     }

@@ -65,21 +65,6 @@ internal sealed class FeedbackKit(MatchSceneRoot root)
         return best;
     }
 
-    /// <summary>
-    /// The point raised, when needed, so that a text there stands at least the given UI units above one at
-    /// <paramref name="below"/>: in a wide view the metres between two stacked texts shrink to less than a line.
-    /// </summary>
-    public Vector2 Clear(Vector2 point, Vector2 below, float units)
-    {
-        var perMetre = UnitsPerMetre();
-        if (perMetre <= 0)
-        {
-            return point;
-        }
-        var lowest = below.Y + units / perMetre;
-        return point.Y >= lowest ? point : point with { Y = lowest };
-    }
-
     public void Burst(string sprite, Vector2 at, int n, float speed, float life, float size, float gravity, float upBias,
         Color[] colours, int order = 900, float spin = 360) =>
         Fx?.Burst(S(sprite), at, n, speed, life, colours, size, gravity, upBias, order, spin);
@@ -125,14 +110,4 @@ internal sealed class FeedbackKit(MatchSceneRoot root)
     }
 
     public Prop? PropAt(int index) => index >= 0 && index < M.PropCount ? M.GetProp(index) : null;
-
-    private float UnitsPerMetre()
-    {
-        if (Root.Rig?.Camera is not { IsDestroyed: false } cam || Root.Ui is not { } ui || ui.Canvas.ScaleFactor <= 0)
-        {
-            return 0;
-        }
-        var pixels = cam.WorldToScreen(Vector2.UnitY).Y - cam.WorldToScreen(Vector2.Zero).Y;
-        return MathF.Abs(pixels) / ui.Canvas.ScaleFactor;
-    }
 }

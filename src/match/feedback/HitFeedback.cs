@@ -11,9 +11,6 @@ namespace Larkspire.Match;
 /// <summary>What happens to fighters: direct hits with their calls, damage numbers, chains, misses, knock-outs and ability casts.</summary>
 internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
 {
-    // Centre to centre, in UI units: a damage number and the call above it, and a call and the multi-hit call above that.
-    internal const float NumberToCall = 32, CallToCall = 28;
-
     private static readonly Color[] BodyDots = [Color.White, Gold, Pink];
     private static readonly Color[] LegDots = [Color.White, Gold];
     private static readonly Color[] GroundDots = [Leaf, UiKit.Hex(0xB98A5A)];
@@ -23,28 +20,23 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
     private readonly Color[] _castSparks = [Color.White, Color.White];
     private int _hitsThisShot;
     private Vector2 _lastChain;
-    // The headshot call of this shot, so that a multi-hit call on the same fighter stands above it.
-    private Vector2 _call;
-    private int _callFighter = -1;
 
     public int HitsThisShot => _hitsThisShot;
 
-    public void BeginShot() => (_hitsThisShot, _callFighter) = (0, -1);
+    public void BeginShot() => _hitsThisShot = 0;
 
-    /// <summary>Lowers the shown hit points and floats the number; returns where the number stands.</summary>
-    public Vector2 Damage(int fighter, int amount, Vector2 at, bool crit)
+    /// <summary>Lowers the shown hit points and floats the number.</summary>
+    public void Damage(int fighter, int amount, Vector2 at, bool crit)
     {
-        var shown = at + new Vector2(0, 0.25f);
         if (fighter < 0 || amount <= 0)
         {
-            return shown;
+            return;
         }
         var root = _k.Root;
         root.Roster?.ShowDamage(fighter, amount);
         root.Roster?.View(fighter)?.Hit();
-        _k.Say(shown, FeedbackTexts.Minus(amount), crit ? Gold : Color.White, crit ? 30 : 22, 1.0f);
+        _k.Say(at + new Vector2(0, 0.25f), FeedbackTexts.Minus(amount), crit ? Gold : Color.White, crit ? 30 : 22, 1.0f);
         root.Hud?.OnHpChanged(fighter);
-        return shown;
     }
 
     public void Hit(in MatchEvent e, Vector2 p)
@@ -60,16 +52,14 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         }
         root.Arrows?.Hide(e.Arrow);
         var crit = e.Zone is HitZone.Head or HitZone.WeakSpot;
-        var top = Damage(f, e.Amount, p, crit);
+        Damage(f, e.Amount, p, crit);
         _hitsThisShot++;
         if (crit)
         {
             _k.Burst("star", p, n: 16, speed: 5, life: 0.7f, size: 0.22f, gravity: 6, upBias: 1.5f, Party);
             Glow(p, new Color(1, 0.9f, 0.4f, 0.9f), 1.6f, 0.2f);
             Ring(p, Gold, 0.8f, 0.3f);
-            top = _k.Clear(_k.Above(f, 0.9f), top, NumberToCall);
-            (_call, _callFighter) = (top, f);
-            _k.Text(top, e.Zone == HitZone.WeakSpot ? "hud_weak_spot" : "hud_headshot", Gold, 28, 1.3f);
+            _k.Text(_k.Above(f, 0.9f), e.Zone == HitZone.WeakSpot ? "hud_weak_spot" : "hud_headshot", Gold, 28, 1.3f);
         }
         else if (e.Zone == HitZone.Body)
         {
@@ -81,9 +71,7 @@ internal sealed class HitFeedback(FeedbackKit kit, TipImpacts impacts)
         }
         if (_hitsThisShot is 2 or 3)
         {
-            var below = _callFighter == f && _call.Y > top.Y ? _call : top;
-            var at = _k.Clear(_k.Above(f, 1.35f), below, _callFighter == f ? CallToCall : NumberToCall);
-            _k.Text(at, _hitsThisShot == 2 ? "hud_double" : "hud_triple", Pink, _hitsThisShot == 2 ? 24 : 26, _hitsThisShot == 2 ? 1.2f : 1.3f);
+            _k.Text(_k.Above(f, 1.35f), _hitsThisShot == 2 ? "hud_double" : "hud_triple", Pink, _hitsThisShot == 2 ? 24 : 26, _hitsThisShot == 2 ? 1.2f : 1.3f);
         }
         var (stop, shake) = crit ? (70f, 8f) : e.Zone == HitZone.Body ? (45f, 5f) : (30f, 3f);
         TimeScaleDriver.HitStop(stop);

@@ -102,13 +102,14 @@ internal sealed class TurnFeedback(FeedbackKit kit, HitFeedback hits)
         }
     }
 
-    // The toast only tells a person; the computer's side gets the floating text and the ring.
+    // The toast only tells a person, and only once they can use it: the computer's side gets the floating text and
+    // the ring.
     private void AbilityReady(in MatchEvent e, int f, Vector2? chest)
     {
         var name = FeedbackTexts.AbilityTitle(e.Amount);
         if (f >= 0 && _k.Root.Session!.IsHuman(_k.M.GetFighter(f).Side))
         {
-            _k.Root.Ui?.Toast(Loc.F("ability_ready", name));
+            _k.Root.Hud?.ToastWhenAiming(f, Loc.F("ability_ready", name));
         }
         _k.Say(_k.Above(f, 0.9f), name + " \u2713", Gold, 20, 1.2f);
         if (Fx is not null && chest is { } at)

@@ -20,6 +20,7 @@ public sealed class AbilityButton(MatchSceneRoot root)
     private UiImage? _glow, _charge, _ring;
     private Button3D? _button;
     private UiLabel? _icon, _name;
+    private UiElement? _nameBox;
     private int _shownCharge = -1;
     private bool _shownReady, _shownArmed;
 
@@ -27,6 +28,9 @@ public sealed class AbilityButton(MatchSceneRoot root)
 
     /// <summary>The block in its bottom corner, for the framing to keep archers clear of.</summary>
     internal UiElement? Block => _rt;
+
+    /// <summary>How far in from its side of the bottom band the block reaches (its name box is wider), in the band's units; 0 when hidden.</summary>
+    internal float Reach => Shown && _nameBox is not null ? (_rt!.SizeDelta.X + _nameBox.SizeDelta.X) / 2 * _rt.Node.Scale.X : 0;
 
     internal float Opacity => _group?.Alpha ?? 0;
 
@@ -76,7 +80,7 @@ public sealed class AbilityButton(MatchSceneRoot root)
             _pips[i] = UiKit.Box(pips, "Pip" + i, PipOff, 3);
             UiKit.Size(_pips[i].Element, 14, 5);
         }
-        var nameBox = UiKit.Box(_rt, "Name", HudLook.Glass, 9).Element
+        var nameBox = _nameBox = UiKit.Box(_rt, "Name", HudLook.Glass, 9).Element
             .At(HudLook.TopCentre, HudLook.TopCentre, new Vector2(0, -91), new Vector2(100, 19));
         UiKit.Border(nameBox, HudLook.GlassLine, 9, 1);
         _name = UiKit.Fit(UiKit.Label(nameBox, "", FontRole.Display, 11, Color.White, TextAlign.Center), 0.7f);

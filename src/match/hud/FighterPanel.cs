@@ -11,6 +11,10 @@ namespace Larkspire.Match;
 /// <summary>One side's panel in the top band: portrait, name, hit points with a damage ghost, the turn ring and the status icons.</summary>
 public sealed class FighterPanel(MatchSceneRoot root, int side)
 {
+    // A panel's width, its largest scale (its pop at a turn's start, and its size with bigger targets) and how far a
+    // hit shakes it sideways: the foes' gauntlet dots stand clear of all of it.
+    private const float Width = 232, Popped = 1.08f, ShakeReach = 5, DotsGap = 4;
+
     private readonly MatchSceneRoot _r = root;
     private readonly int _side = side;
     private readonly StatusRow _status = new();
@@ -28,6 +32,14 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
     private Action? _shakeDone;
 
     public UiElement? Panel => _panel;
+
+    /// <summary>The panel, its status icons and, for the foes, their gauntlet dots, where they stand on screen.</summary>
+    internal void Boxes(List<Rect> into)
+    {
+        ScreenRects.Add(into, _panel);
+        ScreenRects.AddChildren(into, _status.Row);
+        ScreenRects.AddChildren(into, _gauntlet);
+    }
 
     internal string Name => _name?.Text ?? "";
 
@@ -50,9 +62,9 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         (_shownFighter, _shownHp, _shownGauntlet, _shownName, _faceLook) = (-2, -1, -1, null, null);
         var right = _side == 1;
         _panel = right
-            ? UiKit.Rect(top, "Panel1").At(Vector2.One, Vector2.One, new Vector2(0, -2), new Vector2(232, 50))
-            : UiKit.TopLeft(UiKit.Rect(top, "Panel0"), 56, 2, 232, 50);
-        _restScale = big ? 1.08f : 1;
+            ? UiKit.Rect(top, "Panel1").At(Vector2.One, Vector2.One, new Vector2(0, -2), new Vector2(Width, 50))
+            : UiKit.TopLeft(UiKit.Rect(top, "Panel0"), 56, 2, Width, 50);
+        _restScale = big ? Popped : 1;
         _panel.Node.Scale = new Vector2(_restScale);
         UiKit.SoftShadow(_panel, new Color(0, 0, 0, 0.3f), radius: 25, blur: 14, y: 5);
         var ring = UiKit.Rect(_panel, "Ring").Stretch(-3, -3, -3, -3).Node.Add<UiImage>();
@@ -65,7 +77,8 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
         _status.Build(top, right);
         if (right)
         {
-            _gauntlet = UiKit.Rect(top, "Gauntlet").At(Vector2.One, Vector2.One, new Vector2(-244, -4), new Vector2(40, 10));
+            var dots = new Vector2(-(Width * Popped + ShakeReach + DotsGap), -4);
+            _gauntlet = UiKit.Rect(top, "Gauntlet").At(Vector2.One, Vector2.One, dots, new Vector2(40, 10));
             UiKit.Row(_gauntlet, 3, Alignment.MiddleRight);
         }
     }
@@ -140,7 +153,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
     {
         if (_panel is not null && !Feedback.ReduceMotion)
         {
-            Tween.Scale(_panel.Node, new Vector2(1.08f), new Vector2(_restScale), 0.3f, EaseType.OutBack);
+            Tween.Scale(_panel.Node, new Vector2(Popped), new Vector2(_restScale), 0.3f, EaseType.OutBack);
         }
     }
 
@@ -161,7 +174,7 @@ public sealed class FighterPanel(MatchSceneRoot root, int side)
     {
         if (_shaking is { IsDestroyed: false } panel)
         {
-            panel.AnchoredPosition = _home + new Vector2((1 - k) * 5 * MathF.Sin(40 * k), 0);
+            panel.AnchoredPosition = _home + new Vector2((1 - k) * ShakeReach * MathF.Sin(40 * k), 0);
         }
     }
 

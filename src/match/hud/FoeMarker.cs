@@ -19,7 +19,12 @@ public sealed class FoeMarker(MatchSceneRoot root)
     private UiLabel? _text;
     private int _foeFor = -1, _meters = -1;
 
+    // Room kept between the marker and a corner block under it.
+    private const float Gap = 6;
+
     internal bool Shown => _rt is { Node.Active: true };
+
+    internal UiElement? Box => _rt;
 
     internal string Text => _text?.Text ?? "";
 
@@ -42,7 +47,8 @@ public sealed class FoeMarker(MatchSceneRoot root)
         _rt.Node.Active = false;
     }
 
-    public void Update(float t)
+    /// <summary>Follows the foe along the edge it is off, above the bottom corner blocks (either may be missing).</summary>
+    public void Update(float t, UiElement? cornerA, UiElement? cornerB)
     {
         if (_rt is null || _r.Session is not { } session || _r.Roster is not { } roster)
         {
@@ -81,7 +87,8 @@ public sealed class FoeMarker(MatchSceneRoot root)
         var bob = 4 * MathF.Sin(4 * t);
         var right = p.X > 1;
         var x = right ? size.X / 2 - 64 + bob : -size.X / 2 + 64 - bob;
-        var y = Math.Clamp((p.Y - 0.5f) * size.Y, 150 - size.Y / 2, size.Y / 2 - 130);
+        var floor = Math.Max(150 - size.Y / 2, Math.Max(Above(cornerA, right), Above(cornerB, right)));
+        var y = Math.Clamp((p.Y - 0.5f) * size.Y, floor, Math.Max(floor, size.Y / 2 - 130));
         _rt.AnchoredPosition = new Vector2(x, y);
         var anchor = right ? RightMiddle : LeftMiddle;
         if (_arrow!.AnchorMin != anchor)
@@ -92,4 +99,21 @@ public sealed class FoeMarker(MatchSceneRoot root)
     }
 
     private void Show(bool on) => HudLook.SetActive(_rt!, on);
+
+    // The lowest centre that keeps the marker over a corner block on its side of the screen.
+    private float Above(UiElement? block, bool right)
+    {
+        var parent = _rt!.ParentElement;
+        if (block is not { Node.ActiveInTree: true } || parent is null)
+        {
+            return float.MinValue;
+        }
+        var r = block.Rect;
+        if (!parent.ScreenToLocal(block.ToScreen(r.Min), out var a) || !parent.ScreenToLocal(block.ToScreen(r.Max), out var b)
+            || (a.X + b.X > 2 * parent.Rect.Center.X) != right)
+        {
+            return float.MinValue;
+        }
+        return MathF.Max(a.Y, b.Y) - parent.Rect.Center.Y + _rt.SizeDelta.Y / 2 + Gap;
+    }
 }

@@ -9,8 +9,12 @@ namespace Larkspire.Match;
 /// <summary>The turn label, the goal pill and the hit counters: each written again only when its change key moves.</summary>
 public sealed class HudCaptions(MatchSceneRoot root)
 {
+    // Room kept between the turn label and a corner block beside it.
+    private const float Gap = 8;
+
     private readonly MatchSceneRoot _r = root;
     private UiLabel? _goal, _label;
+    private Vector4 _labelFor = new(float.NaN);
     private UiElement? _goalRt, _labelRt, _countersRt;
     private int _labelKey = int.MinValue, _goalKey = int.MinValue, _countersKey = int.MinValue;
 
@@ -19,6 +23,14 @@ public sealed class HudCaptions(MatchSceneRoot root)
     internal string? Goal => _goalRt is { Node.Active: true } ? _goal?.Text : null;
 
     internal UiElement? CountersBox => _countersRt;
+
+    /// <summary>The goal pill, the turn label and the counters chip, where they stand on screen.</summary>
+    internal void Boxes(List<Rect> into)
+    {
+        ScreenRects.Add(into, _goalRt);
+        ScreenRects.Add(into, _labelRt);
+        ScreenRects.AddChildren(into, _countersRt);
+    }
 
     /// <summary>The counters box under the pause button, in the top band.</summary>
     public void BuildCounters(UiElement top) => _countersRt = UiKit.TopLeft(UiKit.Rect(top, "Counters"), 0, 52, 50, 60);
@@ -35,13 +47,37 @@ public sealed class HudCaptions(MatchSceneRoot root)
     {
         _labelRt = UiKit.Box(bottom, "TurnLabel", HudLook.Navy with { A = 0.8f }, 14).Element
             .At(HudLook.BottomCentre, HudLook.BottomCentre, new Vector2(0, 6), new Vector2(260, 32));
-        _label = UiKit.Label(_labelRt, "", FontRole.BodyBold, 13, Color.White, TextAlign.Center);
+        _label = UiKit.Fit(UiKit.Label(_labelRt, "", FontRole.BodyBold, 13, Color.White, TextAlign.Center), 0.7f);
         _label.Element.Stretch(12, 0, 12, 0);
     }
 
-    public void Forget() => (_labelKey, _goalKey, _countersKey) = (int.MinValue, int.MinValue, int.MinValue);
+    // Centred in the band when that clears the corner blocks, else moved the least that does; no wider than the room
+    // between them, the text shrinking to fit.
+    private void PlaceLabel(float leftReach, float rightReach)
+    {
+        var band = _labelRt!.ParentElement?.Rect.Width ?? 0;
+        var wanted = Math.Clamp(_label!.PreferredWidth + 28, 140, 360);
+        var key = new Vector4(wanted, band, leftReach, rightReach);
+        if (key == _labelFor || band <= 0)
+        {
+            return;
+        }
+        _labelFor = key;
+        var (from, to) = (leftReach > 0 ? leftReach + Gap : 0, band - (rightReach > 0 ? rightReach + Gap : 0));
+        var width = Math.Max(0, Math.Min(wanted, to - from));
+        var centre = Math.Clamp(band / 2, from + width / 2, Math.Max(from + width / 2, to - width / 2));
+        _labelRt.SizeDelta = new Vector2(width, 32);
+        _labelRt.AnchoredPosition = new Vector2(centre - band / 2, 6);
+    }
 
-    public void Update()
+    public void Forget()
+    {
+        (_labelKey, _goalKey, _countersKey) = (int.MinValue, int.MinValue, int.MinValue);
+        _labelFor = new Vector4(float.NaN);
+    }
+
+    /// <summary>Brings every caption up to date; the turn label stays between the corner blocks, which reach this far in from each side.</summary>
+    public void Update(float leftReach, float rightReach)
     {
         if (_r.Session is not { } session || _label is null || _goal is null)
         {
@@ -52,8 +88,8 @@ public sealed class HudCaptions(MatchSceneRoot root)
         {
             _labelKey = key;
             _label.Text = _r.TurnLabel;
-            _labelRt!.SizeDelta = new Vector2(Math.Clamp(_label.PreferredWidth + 28, 140, 360), 32);
         }
+        PlaceLabel(leftReach, rightReach);
         var goalKey = HudTexts.GoalKey(session);
         if (goalKey != _goalKey)
         {

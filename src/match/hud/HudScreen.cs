@@ -8,6 +8,9 @@ namespace Larkspire.Match;
 /// <summary>The in-match heads-up display; it reads the match every frame and touches an element only when its value changed.</summary>
 public sealed class HudScreen : UiScreen
 {
+    // Half an archer's width with its bow, in metres.
+    private const float ArcherHalfWidth = 1.3f;
+
     private readonly MatchSceneRoot _r;
     private readonly TurnTimer _timer;
     private readonly WindPill _wind;
@@ -21,7 +24,9 @@ public sealed class HudScreen : UiScreen
     private readonly Action _late;
     private float _t;
     private int _settingsSig;
-    private bool _rebuild;
+    private bool _rebuild, _left;
+    private int _toastFor = -1;
+    private string? _toast;
     private UiElement? _pause;
 
     public HudScreen(MatchSceneRoot root)
@@ -93,7 +98,7 @@ public sealed class HudScreen : UiScreen
         _wind.Build(centre);
         _captions.BuildGoal(centre);
 
-        var left = LeftHanded;
+        var left = _left = LeftHanded;
         var bottom = UiKit.BottomBand(UiKit.Rect(root, "Bottom"), 12, 110, 14, 14);
         _tray.Build(bottom, left, scale);
         _captions.BuildLabel(bottom);
@@ -139,6 +144,7 @@ public sealed class HudScreen : UiScreen
         _t += dt;
         _tray.Rebuild();
         UpdateAll(animate: true);
+        ToastIfAiming();
         _ability.Pulse(_t);
         _panels[0].Pulse(_t);
         _panels[1].Pulse(_t);
@@ -152,7 +158,78 @@ public sealed class HudScreen : UiScreen
             return;
         }
         _aim.Update();
-        _foe.Update(_t);
+        _foe.Update(_t, _tray.Block, _ability.Block);
+        // The marker moves after the floating texts took their places this frame: they step aside from where it is now.
+        if (_foe.Shown)
+        {
+            _r.Numbers?.Refit();
+        }
+    }
+
+    /// <summary>Every piece of the HUD and, while it is up, of the coaching, where it stands on screen: floating texts keep clear of them.</summary>
+    public void Controls(List<Rect> into)
+    {
+        if (Root is null)
+        {
+            return;
+        }
+        ScreenRects.Add(into, _pause);
+        _panels[0].Boxes(into);
+        _panels[1].Boxes(into);
+        ScreenRects.Add(into, _timer.Box);
+        ScreenRects.Add(into, _wind.Box);
+        _captions.Boxes(into);
+        ScreenRects.Add(into, _tray.Block);
+        ScreenRects.Add(into, _ability.Block);
+        ScreenRects.Add(into, _foe.Box);
+        _r.Tutorial?.Boxes(into);
+    }
+
+    // A toast hides none of the HUD and the coaching, nor the archers on stage.
+    public override void KeepClear(List<Rect> into)
+    {
+        Controls(into);
+        if (_r.Roster is not { } roster)
+        {
+            return;
+        }
+        for (var i = 0; i < roster.Count; i++)
+        {
+            if (roster.Visible(i))
+            {
+                roster.Bounds(i, out var x, out var feetY, out var topY);
+                ScreenRects.Add(into, _r.Rig.ToScreen(new Vector2(x - ArcherHalfWidth, feetY)), _r.Rig.ToScreen(new Vector2(x + ArcherHalfWidth, topY)));
+            }
+        }
+    }
+
+    /// <summary>
+    /// A toast that asks the fighter's player to act, kept until that fighter's player may aim (the turn may first
+    /// pass to the computer, and a winning shot ends the match with no turn to use it in) and then shown while the
+    /// fighter's ability is still ready and unarmed.
+    /// </summary>
+    public void ToastWhenAiming(int fighter, string text) => (_toastFor, _toast) = (fighter, text);
+
+    private void ToastIfAiming()
+    {
+        if (_toast is null || _r.Session is not { } s)
+        {
+            return;
+        }
+        if (_r.IsOverPhase)
+        {
+            (_toastFor, _toast) = (-1, null);
+            return;
+        }
+        var m = s.Match;
+        if (_r.Aiming && _r.Drag is { Allowed: true } && m.CurrentFighter.Index == _toastFor)
+        {
+            if (m.CurrentFighter.AbilityReady && !_r.AbilityArmed)
+            {
+                Ui?.Toast(_toast);
+            }
+            (_toastFor, _toast) = (-1, null);
+        }
     }
 
     public void Refresh() => RefreshAll();
@@ -205,7 +282,7 @@ public sealed class HudScreen : UiScreen
         _panels[1].Update(animate, _rebuildGauntlet);
         _timer.Update();
         _wind.Update();
-        _captions.Update();
+        _captions.Update(_left ? _ability.Reach : _tray.Reach, _left ? _tray.Reach : _ability.Reach);
         _tray.Update();
         _ability.Update();
     }

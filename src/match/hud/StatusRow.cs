@@ -15,6 +15,8 @@ public sealed class StatusRow
     private UiElement? _row;
     private int _shown = -1;
 
+    internal UiElement? Row => _row;
+
     /// <summary>One bit per condition, and the fighter's index above them, so a change of either redraws the row.</summary>
     public static int Signature(Fighter f)
     {

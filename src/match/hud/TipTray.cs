@@ -10,6 +10,9 @@ namespace Larkspire.Match;
 /// <summary>The arrow-tip tray: a slot per tip the fighter carries with its colour, name and arrows left; a tap picks the tip.</summary>
 public sealed class TipTray(MatchSceneRoot root)
 {
+    // The tray's glass reaches this far past the row's corner, outwards and down.
+    private const float Overhang = 10;
+
     private readonly MatchSceneRoot _r = root;
     private readonly List<ArrowTip> _tips = new(8);
     private UiElement? _row;
@@ -27,6 +30,9 @@ public sealed class TipTray(MatchSceneRoot root)
 
     /// <summary>The tray's glass behind its slots, for the framing to keep archers clear of.</summary>
     internal UiElement? Block => _tray;
+
+    /// <summary>How far in from its side of the bottom band the tray reaches, in the band's units; 0 with no tray.</summary>
+    internal float Reach => _tray is { Node.ActiveInTree: true } && _row is not null ? (_tray.SizeDelta.X - Overhang) * _row.Node.Scale.X : 0;
 
     internal float Opacity(int i) => _slotGroup[i].Alpha;
 
@@ -86,7 +92,7 @@ public sealed class TipTray(MatchSceneRoot root)
             (new Button3D[n], _tips.ToArray(), new UiLabel[n], new UiImage[n], new int[n], new FadeGroup[n]);
         Array.Fill(_slotAmmo, int.MinValue);
         var corner = new Vector2(_left ? 1 : 0, 0);
-        var tray = _tray = UiKit.Rect(_row, "Tray").At(corner, corner, new Vector2(_left ? 10 : -10, -8), new Vector2(63 * n + 15, 80));
+        var tray = _tray = UiKit.Rect(_row, "Tray").At(corner, corner, new Vector2(_left ? Overhang : -Overhang, -8), new Vector2(63 * n + 15, 80));
         tray.Node.Add<LayoutSize>().IgnoreLayout = true;
         tray.Node.SiblingIndex = 0;
         var bg = UiKit.Box(tray, "Bg", HudLook.Glass, 20).Element.Stretch();

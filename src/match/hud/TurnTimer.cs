@@ -27,6 +27,8 @@ public sealed class TurnTimer(MatchSceneRoot root)
 
     internal float Scale => _rt?.Node.Scale.X ?? 1;
 
+    internal UiElement? Box => _rt;
+
     public void Build(UiElement centre)
     {
         _shown = Unknown;

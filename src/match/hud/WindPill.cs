@@ -16,11 +16,14 @@ public sealed class WindPill(MatchSceneRoot root)
     private readonly MatchSceneRoot _r = root;
     private readonly UiImage[] _bars = new UiImage[5];
     private UiLabel? _label;
+    private UiElement? _box;
     private int _shown = Unknown;
 
     internal string Text => _label?.Text ?? "";
 
     internal Color Bar(int i) => _bars[i].Color;
+
+    internal UiElement? Box => _box;
 
     public static string TextFor(int wind) => wind == 0 ? Loc.T("hud_no_wind")
         : wind < 0 ? "\u2190 " + (-wind).ToString(CultureInfo.InvariantCulture)
@@ -29,7 +32,7 @@ public sealed class WindPill(MatchSceneRoot root)
     public void Build(UiElement centre)
     {
         _shown = Unknown;
-        var box = UiKit.Box(centre, "Wind", HudLook.Navy with { A = 0.78f }, 10).Element
+        var box = _box = UiKit.Box(centre, "Wind", HudLook.Navy with { A = 0.78f }, 10).Element
             .At(HudLook.TopCentre, HudLook.TopCentre, new Vector2(0, -59), new Vector2(150, 24));
         var row = UiKit.Rect(box, "Row").Stretch();
         UiKit.Row(row, 5, Alignment.MiddleCenter, pad: new Padding(8, 8, 0, 0));

@@ -20,6 +20,7 @@ public sealed class TutorialOverlay : Component
     private UiElement _bubble = null!;
     private UiLabel _text = null!;
     private UiElement _hand = null!;
+    private UiElement _skip = null!;
     private FadeGroup _handGroup = null!;
     private float _t, _stepTime;
     private int _shots;
@@ -29,6 +30,16 @@ public sealed class TutorialOverlay : Component
     internal string Text => _text.Text;
 
     internal float BubbleWidth => _bubble.SizeDelta.X;
+
+    /// <summary>The bubble and the Skip button where they stand on screen.</summary>
+    internal void Boxes(List<Rect> into)
+    {
+        if (IsLive)
+        {
+            ScreenRects.Add(into, _bubble);
+            ScreenRects.Add(into, _skip);
+        }
+    }
 
     public static TutorialOverlay Create(UiElement parent, MatchSceneRoot root)
     {
@@ -131,7 +142,7 @@ public sealed class TutorialOverlay : Component
         (glyph.OutlineWidth, glyph.OutlineColor) = (0.2f, Widgets.Navy);
 
         var skip = Button3D.Create(_root, "Skip", new Color(1, 1, 1, 0.92f), new Color(0, 0, 0, 0.18f), radius: 14, depth: 4, press: 3);
-        skip.Node.Get<UiElement>()!.At(TopRight, TopRight, new Vector2(-12, -128), new Vector2(90, 36));
+        _skip = skip.Node.Get<UiElement>()!.At(TopRight, TopRight, new Vector2(-12, -128), new Vector2(90, 36));
         skip.AddLabel(Loc.T("hud_skip"), FontRole.Display, 15, Widgets.Navy);
         skip.OnClick(_r.FinishTutorial);
         Set(Step.Drag);

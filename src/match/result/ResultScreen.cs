@@ -20,7 +20,7 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
     private readonly MatchSceneRoot _r = root;
     private readonly MatchOutcome _o = outcome;
     private readonly List<UiElement> _stars = new(3);
-    private UiElement? _coins;
+    private UiElement? _coins, _col, _pill;
     private readonly ResultReveals _reveals = new(root, outcome);
     private float _t;
 
@@ -43,9 +43,9 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
         }
         if (_o.Mode != GameMode.TwoPlayer)
         {
-            Widgets.CoinPill(root).At(TopRight, TopRight, new Vector2(-18, -14), new Vector2(120, 36));
+            _pill = Widgets.CoinPill(root).At(TopRight, TopRight, new Vector2(-18, -14), new Vector2(120, 36));
         }
-        var col = UiKit.Rect(root, "Col").At(Centre, Centre, new Vector2(0, 4), new Vector2(760, 370));
+        var col = _col = UiKit.Rect(root, "Col").At(Centre, Centre, new Vector2(0, 4), new Vector2(760, 370));
         UiKit.Column(col, 8, Alignment.MiddleCenter, expandWidth: false);
         TitleRow(col);
         if (_o.ShowStars)
@@ -67,6 +67,13 @@ public sealed class ResultScreen(MatchSceneRoot root, MatchOutcome outcome) : Ui
                 TextAlign.Top);
             UiKit.Size(tip.Element, 380, 32);
         }
+    }
+
+    // A toast (a badge, a new best) covers none of the rows, from the title to the tip, nor the coin pill.
+    public override void KeepClear(List<Rect> into)
+    {
+        ScreenRects.AddChildren(into, _col);
+        ScreenRects.Add(into, _pill);
     }
 
     public override bool OnBack()

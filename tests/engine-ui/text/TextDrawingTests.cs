@@ -26,6 +26,23 @@ public class TextDrawingTests
     }
 
     [Theory]
+    [InlineData("HEADSHOT!", TextAlign.Center, false)]
+    [InlineData("Rain of Leaves!", TextAlign.Left, false)]
+    [InlineData("\u221230 jq", TextAlign.Right, false)]
+    [InlineData("Two lines,\ngently", TextAlign.Center, true)]
+    public void The_ink_box_is_where_the_glyphs_are_drawn(string shown, TextAlign align, bool wrap)
+    {
+        var text = new TextBlock { Font = TestFonts.Body, Text = shown, Size = 48, Align = align, Wrap = wrap };
+        var drawn = Ink(text);
+        var (left, top, right, bottom) = text.InkBox(400, 400);
+        Assert.Equal(drawn.Left, left, 1.5);
+        Assert.Equal(drawn.Right, right, 1.5);
+        Assert.Equal(drawn.Top, top, 1.5);
+        Assert.Equal(drawn.Bottom, bottom, 1.5);
+        Assert.Equal((0f, 0f, 0f, 0f), new TextBlock { Font = TestFonts.Body, Text = "  ", Size = 48 }.InkBox(400, 400));
+    }
+
+    [Theory]
     [InlineData(1.0f)]
     [InlineData(0.25f)]
     public void An_outline_reaches_a_quarter_of_its_width_times_the_size_beyond_the_glyph(float width)

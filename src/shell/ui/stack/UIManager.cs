@@ -36,7 +36,7 @@ public sealed class UIManager : Component
 
     public UiModal? TopModal => _modals!.Top;
 
-    internal ToastLayer Toasts => _toasts!;
+    public ToastLayer Toasts => _toasts!;
 
     public static UIManager Create(string name = "UI", int sortingOrder = 10)
     {
@@ -73,7 +73,7 @@ public sealed class UIManager : Component
 
     public void CloseAllModals() => _modals!.CloseAll();
 
-    public void Toast(string message) => Toasts.Show(message);
+    public void Toast(string message) => Toasts.Show(message, Current);
 
     public void PaintBackground()
     {

@@ -39,4 +39,9 @@ public abstract class UiScreen
     public virtual void Tick(float dt)
     {
     }
+
+    /// <summary>Adds what a toast must not cover, as rectangles in screen points; nothing by default.</summary>
+    public virtual void KeepClear(List<Rect> into)
+    {
+    }
 }
