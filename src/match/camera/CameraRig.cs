@@ -8,8 +8,8 @@ namespace Larkspire.Match;
 /// <summary>
 /// The match camera: keeps the ground line at a fixed share of the screen, glides to a framing goal on game time,
 /// adds the punch and the shake on real time, and places the arena's sky and parallax around itself. Its clearance
-/// keeps what it is told to keep out from under the controls: the goal is moved to a clear view, and a view that the
-/// glide would carry under a control is held back, or nudged aside by a little, so that the picture never jumps.
+/// keeps what it is told to keep out from under the controls: the goal is moved to a clear view, and the drawn view
+/// takes a clear way there (<see cref="ClearWay"/>), so that the picture never jumps.
 /// </summary>
 public sealed class CameraRig : Component
 {
@@ -24,25 +24,9 @@ public sealed class CameraRig : Component
     private float _smooth = 0.35f;
     private float _punch;
 
-    // The view as it was drawn last frame, punch and shake included; its half-width is 0 before the first frame.
-    private Vector2 _shown;
-    private float _shownHalfW;
+    private readonly ClearWay _way;
 
-    /// <summary>
-    /// How far beyond the glide's own step, as a share of the view, one frame may nudge the view to keep things clear
-    /// of the controls: a few pixels, which reads as the glide bending rather than as a jump.
-    /// </summary>
-    public const float Nudge = 0.03f;
-
-    // A frame that moves the view less than this share is held up; a view this close to its goal has arrived.
-    private const float Stuck = 0.002f, Arrived = 0.02f;
-
-    // How far down the view goes round a control, as a share of its height; 0 when it heads straight for its goal.
-    // It goes down where it is first (from _detourFrom, _detourFromW), then across to below the goal, then up into it.
-    private float _lowered;
-    private bool _across;
-    private Vector2 _detourFrom;
-    private float _detourFromW;
+    public CameraRig() => _way = new ClearWay(Clearance);
 
     /// <summary>What the view keeps clear of the controls, set afresh each frame by whoever frames the match.</summary>
     public ViewClearance Clearance { get; } = new();
@@ -105,24 +89,20 @@ public sealed class CameraRig : Component
     {
         ClearGoal();
         (_center, _halfW, _vel, _halfWVel) = (_goal, _goalHalfW, Vector2.Zero, 0);
-        (_shown, _shownHalfW) = Drawn(Vector2.Zero);
-        _lowered = 0;
+        _way.Cut(_goal, _goalHalfW);
         Apply(0);
     }
 
     /// <summary>Whether a world box lies wholly inside the view as it was last drawn.</summary>
     public bool Shows(Vector2 min, Vector2 max)
     {
-        if (_shownHalfW <= 0)
-        {
-            return false;
-        }
-        var h = _shownHalfW / Aspect;
-        return min.X >= _shown.X - _shownHalfW && max.X <= _shown.X + _shownHalfW && min.Y >= _shown.Y - h && max.Y <= _shown.Y + h;
+        var (c, w) = (_way.Shown, _way.ShownHalfWidth);
+        var h = w / Aspect;
+        return w > 0 && min.X >= c.X - w && max.X <= c.X + w && min.Y >= c.Y - h && max.Y <= c.Y + h;
     }
 
     /// <summary>Whether the view as last drawn lies within this share of its width and height of the goal, gliding towards it.</summary>
-    public bool Coming(float share) => _shownHalfW > 0 && Jump(_shown, _shownHalfW, _goal, _goalHalfW) <= share
+    public bool Coming(float share) => _way.ShownHalfWidth > 0 && ClearWay.Jump(_way.Shown, _way.ShownHalfWidth, _goal, _goalHalfW, Aspect) <= share
         && Vector2.Dot(_vel, _goal - _center) >= 0 && _halfWVel * (_goalHalfW - _halfW) >= 0;
 
     // The goal becomes the clear view nearest to it, so that the glide heads for a view that hides nothing.
@@ -161,105 +141,6 @@ public sealed class CameraRig : Component
         _center = center - shake * 2 * (halfWidth / Aspect) / 390;
     }
 
-    // The largest move of an edge between two views, as a share of the second one's width or height.
-    private float Jump(Vector2 fromCentre, float fromHalfWidth, Vector2 toCentre, float toHalfWidth)
-    {
-        var a = Aspect;
-        var dx = MathF.Abs(toCentre.X - fromCentre.X) + MathF.Abs(toHalfWidth - fromHalfWidth);
-        var dy = MathF.Abs(toCentre.Y - fromCentre.Y) + MathF.Abs(toHalfWidth - fromHalfWidth) / a;
-        return MathF.Max(dx / (2 * toHalfWidth), dy * a / (2 * toHalfWidth));
-    }
-
-    // The view the glide would draw this frame, kept clear of the controls: when it would carry something under one,
-    // the clear view nearest to it is taken if it lies within a nudge of the glide's own step; otherwise the view
-    // heads for that clear view, or failing that along the glide, as far as the same step allows while it stays
-    // clear. Only a view that is covered already, because what it shows has moved under a control, may be moved
-    // further, to the nearest clear view.
-    private (Vector2 Centre, float HalfWidth) KeepClear(Vector2 centre, float w)
-    {
-        var a = Aspect;
-        if (!Clearance.Covers(centre, w, a))
-        {
-            return (centre, w);
-        }
-        var (seenX, seenW) = _shownHalfW > 0 ? (_shown.X, _shownHalfW) : (centre.X, w);
-        var found = Clearance.Nearest(centre, w, a, seenX, seenW, out var near, out var nearW);
-        if (_shownHalfW <= 0)
-        {
-            return found ? (near, nearW) : (centre, w);
-        }
-        var step = Jump(_shown, _shownHalfW, centre, w) + Nudge;
-        if (found && Jump(_shown, _shownHalfW, near, nearW) <= step)
-        {
-            return (near, nearW);
-        }
-        if (Clearance.Covers(_shown, _shownHalfW, a))
-        {
-            return found ? (near, nearW) : (centre, w);
-        }
-        if (found)
-        {
-            var t = step / Jump(_shown, _shownHalfW, near, nearW);
-            var towards = Farthest(Vector2.Lerp(_shown, near, t), _shownHalfW + (nearW - _shownHalfW) * t);
-            if (towards.HalfWidth != _shownHalfW || towards.Centre != _shown)
-            {
-                return towards;
-            }
-        }
-        return Farthest(centre, w);
-    }
-
-    // A view this much lower, as a share of its height.
-    private Vector2 Lowered(Vector2 centre, float w, float share) => centre - new Vector2(0, share * 2 * w / Aspect);
-
-    // When the way to the goal runs under a control (something must come into view where a corner block stands), the
-    // view goes round it: down by the least of these shares of its height for which the way down, across and up into
-    // the goal is clear all along. 0 when none is.
-    private float Detour(Vector2 from, float fromW)
-    {
-        foreach (var share in (ReadOnlySpan<float>)[0.1f, 0.2f, 0.3f])
-        {
-            var (down, low) = (Lowered(from, fromW, share), Lowered(_goal, _goalHalfW, share));
-            if (ClearWay(from, fromW, down, fromW) && ClearWay(down, fromW, low, _goalHalfW) && ClearWay(low, _goalHalfW, _goal, _goalHalfW))
-            {
-                return share;
-            }
-        }
-        return 0;
-    }
-
-    private bool ClearWay(Vector2 a, float aw, Vector2 b, float bw)
-    {
-        for (var i = 1; i <= 24; i++)
-        {
-            var t = i / 24f;
-            if (Clearance.Covers(Vector2.Lerp(a, b, t), aw + (bw - aw) * t, Aspect))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    // The farthest clear view on the way from the one drawn last frame, which is clear, to this one.
-    private (Vector2 Centre, float HalfWidth) Farthest(Vector2 centre, float w)
-    {
-        var (lo, hi) = (0f, 1f);
-        for (var i = 0; i < 10; i++)
-        {
-            var t = (lo + hi) / 2;
-            if (Clearance.Covers(Vector2.Lerp(_shown, centre, t), _shownHalfW + (w - _shownHalfW) * t, Aspect))
-            {
-                hi = t;
-            }
-            else
-            {
-                lo = t;
-            }
-        }
-        return (Vector2.Lerp(_shown, centre, lo), _shownHalfW + (w - _shownHalfW) * lo);
-    }
-
     private void Place(Vector2 o)
     {
         if (_cam is null)
@@ -276,8 +157,7 @@ public sealed class CameraRig : Component
     {
         var dt = Clock.Delta;
         ClearGoal();
-        var (target, targetW) = _lowered <= 0 ? (_goal, _goalHalfW)
-            : _across ? (Lowered(_goal, _goalHalfW, _lowered), _goalHalfW) : (Lowered(_detourFrom, _detourFromW, _lowered), _detourFromW);
+        var (target, targetW) = _way.Towards(_goal, _goalHalfW, Aspect);
         if (dt > 0)
         {
             _center = SmoothDamp(_center, target, ref _vel, _smooth, dt);
@@ -286,22 +166,11 @@ public sealed class CameraRig : Component
         _punch = Math.Max(0, _punch - 1.6f * Clock.RealDelta);
         var shake = _cam is null ? Vector2.Zero : ScreenShake.Sample(Clock.RealDelta);
         var (centre, w) = Drawn(shake);
-        var (clear, clearW) = KeepClear(centre, w);
+        var (clear, clearW) = _way.Step(centre, w, _goal, _goalHalfW, Aspect);
         if (clear != centre || clearW != w)
         {
             MoveDrawn(shake, clear, clearW);
-            // Held up on the way, round a control or not: a way round it is planned afresh from here.
-            if (_shownHalfW > 0 && Jump(_shown, _shownHalfW, clear, clearW) < Stuck && Jump(clear, clearW, _goal, _goalHalfW) > Arrived)
-            {
-                (_lowered, _across, _detourFrom, _detourFromW) = (Detour(clear, clearW), false, clear, clearW);
-            }
         }
-        if (_lowered > 0 && Jump(clear, clearW, target, targetW) < Arrived)
-        {
-            // Down: across to below the goal. Below the goal: up into it, what was lifted over a control coming down beside it.
-            (_lowered, _across) = _across ? (0, false) : (_lowered, true);
-        }
-        (_shown, _shownHalfW) = (clear, clearW);
         Place(shake);
     }
 
