@@ -110,6 +110,37 @@ public sealed class AimAndCameraTests
         Assert.Equal(3, targets);
     }
 
+    [Theory]
+    [InlineData(1266, 585)]
+    [InlineData(1320, 540)]
+    public void Each_target_of_the_first_level_is_wholly_on_screen_as_the_arrow_strikes_it(int width, int height)
+    {
+        using var game = new MatchGame(new MatchRequest { Mode = GameMode.Campaign, Level = 1, Seed = 3 },
+            p => p.Data.TutorialDone = true, (width, height));
+        var struck = 0;
+        while (struck < 3 && game.UntilAim())
+        {
+            if (game.Root.Ui.TopModal is Screens.IdeaCardModal)
+            {
+                game.Runner.Run(0.4);
+                game.Runner.Click("GotIt");
+                continue;
+            }
+            var m = game.M;
+            var target = Enumerable.Range(0, m.PropCount).First(p => m.GetProp(p) is { Alive: true, Kind: Rules.PropKind.Target });
+            var (min, max) = MatchFraming.Extent(m.PropShapeAt(target, m.Clock));
+            game.Shoot(TargetAim.At(m, m.CurrentFighter, m.PropShapeAt(target, m.Clock).Center, Rules.ArrowTip.Normal));
+            Assert.True(game.Runner.RunUntil(() => game.Root.CurrentPhase == MatchSceneRoot.Phase.Resolve, 6));
+            Assert.False(m.GetProp(target).Alive, $"target {target} was missed");
+            var (a, b) = (game.Root.Rig.ToScreen(min), game.Root.Rig.ToScreen(max));
+            var display = game.Runner.Platform.Display;
+            Assert.True(a.X >= 0 && a.Y >= 0 && b.X <= display.Width && b.Y <= display.Height,
+                $"target {struck + 1} struck at {a.X:0}..{b.X:0} x {a.Y:0}..{b.Y:0} on a screen of {display.Width} x {display.Height}");
+            struck++;
+        }
+        Assert.Equal(3, struck);
+    }
+
     [Fact]
     public void Drawing_to_full_power_ticks_at_each_tenth_and_a_tenth_crossed_upwards_again_ticks_again()
     {
@@ -139,6 +170,7 @@ public sealed class AimAndCameraTests
     public void A_punch_zooms_in_by_six_percent_and_relaxes_on_real_time_while_the_game_is_frozen()
     {
         using var game = new MatchGame(new MatchRequest { Mode = GameMode.Training });
+        Assert.True(game.UntilAim());
         var rig = game.Root.Rig;
         TimeScaleDriver.Paused = true;
         rig.Snap();

@@ -1,13 +1,14 @@
+using System.Numerics;
 using CsCheck;
 
 namespace Larkspire.Match.Tests;
 
 public sealed class ClearanceTests
 {
-    private const float Body = 1.3f, Aspect = 2.16f, Touch = 0.01f, Slack = 2e-3f;
+    private const float Body = 1.3f, Aspect = 2.16f;
 
     [Fact]
-    public void Any_two_archers_stand_beside_or_above_any_corner_blocks_and_the_framed_span_stays_whole()
+    public void Any_two_archers_get_a_goal_clear_of_any_corner_blocks_that_still_shows_the_shooter()
     {
         var gen =
             from distance in Gen.Float[3, 40]
@@ -17,47 +18,27 @@ public sealed class ClearanceTests
             from right in Gen.Float[0, 0.2f]
             from rightTop in Gen.Float[0.19f, 0.36f]
             from dragging in Gen.Bool
-            select (distance, rise, new HudCorners(left, leftTop, right, rightTop), dragging);
+            select (distance, rise, left, leftTop, right, rightTop, dragging);
         gen.Sample(c =>
         {
-            var (distance, rise, corners, dragging) = c;
+            var (distance, rise, left, leftTop, right, rightTop, dragging) = c;
             var feet = (A: 0f, B: rise);
             var (margin, topY) = (dragging ? 1.6f : 1.2f, Math.Max(feet.A, feet.B) + 2.1f + (dragging ? 2.5f : 0));
-            var (minX, maxX, groundY) = (-2.2f, distance + 2.2f, Math.Min(feet.A, feet.B));
             var rig = new CameraRig();
-            rig.Frame(minX, maxX, groundY, topY, 0.5f, (minX + maxX) / 2, margin);
-            var plain = rig.GoalHalfWidth;
-            var clear = new HudClearance();
-            clear.Begin(corners, groundY, Aspect);
-            clear.Keep(-Body, Body, feet.A);
-            clear.Keep(distance - Body, distance + Body, feet.B);
-            var (spanMin, spanMax, ground) = (minX, maxX, groundY);
-            clear.Fit(rig, ref spanMin, ref spanMax, ref ground, topY, margin);
-            rig.Frame(spanMin, spanMax, ground, topY, 0.5f, (spanMin + spanMax) / 2, margin);
-            var (w, centre) = (rig.GoalHalfWidth, rig.Goal);
-            var h = w / Aspect;
-            if (plain >= CameraRig.MaxHalfWidth)
+            rig.Frame(-2.2f, distance + 2.2f, Math.Min(feet.A, feet.B), topY, 0.5f, 0, margin);
+            if (rig.GoalHalfWidth >= CameraRig.MaxHalfWidth)
             {
                 return;
             }
-            // What the plain framing shows stays in view: the span with its margin and the ground line.
-            Assert.True(centre.X - w <= minX - margin + Slack && centre.X + w >= maxX + margin - Slack, $"view {centre.X - w}..{centre.X + w}");
-            Assert.True(ground <= groundY);
-            if (w >= CameraRig.MaxHalfWidth - Slack)
-            {
-                return;
-            }
-            foreach (var (x, y) in new[] { (0f, feet.A), (distance, feet.B) })
-            {
-                var (l, r) = ((x - Body - (centre.X - w)) / (2 * w), (x + Body - (centre.X - w)) / (2 * w));
-                var bottom = (y - (centre.Y - h)) / (2 * h);
-                Assert.True(Clear(l, bottom, corners.LeftWidth, corners.LeftTop) && Clear(1 - r, bottom, corners.RightWidth, corners.RightTop),
-                    $"archer {l:0.000}..{r:0.000} up {bottom:0.000} in a view {w:0.00} wide");
-            }
+            var clear = new ViewClearance();
+            clear.Control(Vector2.Zero, new Vector2(left, leftTop));
+            clear.Control(new Vector2(1 - right, 0), new Vector2(1, rightTop));
+            clear.Keep(-Body, Body, feet.A, feet.A + 2.1f, soles: true);
+            clear.Keep(distance - Body, distance + Body, feet.B, feet.B + 2.1f, soles: true);
+            clear.Must(-Body, Body);
+            var (centre, w) = clear.Goal(rig.Goal, rig.GoalHalfWidth, Aspect, out var goal, out var goalW) ? (goal, goalW) : (rig.Goal, rig.GoalHalfWidth);
+            Assert.False(clear.Covers(centre, w, Aspect), $"view {centre.X - w}..{centre.X + w} still covers an archer");
+            Assert.True(centre.X - w <= -Body && centre.X + w >= Body, $"view {centre.X - w}..{centre.X + w} loses the shooter");
         });
     }
-
-    // Beside the block, or standing on it: a low block is cleared upwards, a tall one may reach the boots.
-    private static bool Clear(float fromSide, float bottom, float width, float top) =>
-        width <= 0 || fromSide >= width - Slack || bottom >= top - (top - CameraRig.GroundShare > 0.08f ? Touch : 0) - Slack;
 }

@@ -45,11 +45,14 @@ internal static class FramingWalk
 
     /// <summary>
     /// Every fault seen while the match plays for up to the given seconds, one line each, the first of a kind only;
-    /// with the framings the walk went through. Left-handed play with bigger targets swaps and grows the corner blocks.
+    /// with the framings the walk went through and how the view moved from frame to frame. Left-handed play with
+    /// bigger targets swaps and grows the corner blocks.
     /// </summary>
-    public static List<string> Walk(MatchRequest request, int width, int height, bool leftHandedBig, double seconds, out HashSet<string> phases)
+    public static List<string> Walk(MatchRequest request, int width, int height, bool leftHandedBig, double seconds, out HashSet<string> phases,
+        out ViewMotion motion)
     {
         phases = [];
+        var seen = motion = new ViewMotion();
         using var game = new MatchGame(request, p =>
         {
             p.Data.TutorialDone = true;
@@ -81,6 +84,7 @@ internal static class FramingWalk
                 for (var k = 0; k < 30; k++)
                 {
                     Look(game, "drag", faults, kinds);
+                    seen.Frame(game);
                     game.Runner.Step();
                 }
                 game.Runner.Release();
@@ -89,6 +93,7 @@ internal static class FramingWalk
             game.Runner.Step();
             phases.Add(game.Root.CurrentPhase.ToString());
             Look(game, game.Root.CurrentPhase.ToString(), faults, kinds);
+            seen.Frame(game);
         }
         return faults;
     }
@@ -113,7 +118,13 @@ internal static class FramingWalk
             if (roster.Visible(i))
             {
                 roster.Bounds(i, out var x, out var feetY, out var topY);
-                Check($"archer {i}", new Vector2(x - Body, feetY), new Vector2(x + Body, topY), Soles);
+                var (min, max) = (new Vector2(x - Body, feetY), new Vector2(x + Body, topY));
+                // A fallen archer lies wider than it stands: what is drawn of it, head to heels, stays clear.
+                if (roster.View(i) is { IsKnockedOut: true } view && view.DrawnBox(out var drawnMin, out var drawnMax))
+                {
+                    (min, max) = (Vector2.Min(min with { Y = feetY }, drawnMin), Vector2.Max(max with { Y = feetY }, drawnMax));
+                }
+                Check($"archer {i}", min, max, Soles);
             }
         }
         if (m.IsSolo || roster.VisibleOnSide(1) < 0)
@@ -124,6 +135,11 @@ internal static class FramingWalk
                 if (prop.Alive && prop.Kind is PropKind.Target or PropKind.Apple)
                 {
                     var (min, max) = MatchFraming.Extent(m.PropShapeAt(p, m.Clock));
+                    // The post and stand a target stands on are as much in the way as its face.
+                    if (game.Root.Arena?.Prop(p) is { Shown: true } view && view.DrawnBox(out var drawnMin, out var drawnMax))
+                    {
+                        (min, max) = (Vector2.Min(min, drawnMin), Vector2.Max(max, drawnMax));
+                    }
                     Check($"target {p}", min, max, 0);
                 }
             }

@@ -7,7 +7,9 @@ namespace Larkspire.Match;
 
 /// <summary>
 /// The match camera: keeps the ground line at a fixed share of the screen, glides to a framing goal on game time,
-/// adds the punch and the shake on real time, and places the arena's sky and parallax around itself.
+/// adds the punch and the shake on real time, and places the arena's sky and parallax around itself. Its clearance
+/// keeps what it is told to keep out from under the controls: the goal is moved to a clear view, and the drawn view
+/// takes a clear way there (<see cref="ClearWay"/>), so that the picture never jumps.
 /// </summary>
 public sealed class CameraRig : Component
 {
@@ -21,10 +23,13 @@ public sealed class CameraRig : Component
     private float _halfW = 10, _goalHalfW = 10, _halfWVel;
     private float _smooth = 0.35f;
     private float _punch;
-    private bool _hurry;
 
-    /// <summary>Keeps what the view shows clear of the controls, frame by frame, in the view as it is drawn.</summary>
-    internal MatchFraming? Guard { get; set; }
+    private readonly ClearWay _way;
+
+    public CameraRig() => _way = new ClearWay(Clearance);
+
+    /// <summary>What the view keeps clear of the controls, set afresh each frame by whoever frames the match.</summary>
+    public ViewClearance Clearance { get; } = new();
 
     public float Aspect => _cam is null ? 2.16f : Math.Max(1, _cam.TargetSize.X / Math.Max(_cam.TargetSize.Y, 1));
 
@@ -52,14 +57,10 @@ public sealed class CameraRig : Component
 
     public void Bind(ArenaView? arena) => _arena = arena;
 
-    /// <summary>The narrowest framing that keeps the ground line in place and shows everything up to 0.8 m above topY.</summary>
-    public float HalfWidthFloor(float groundY, float topY) =>
-        Math.Max(MinHalfWidth, (topY + 0.8f - groundY) / (1 - GroundShare) * 0.5f * Aspect);
-
     public void Frame(float minX, float maxX, float groundY, float topY, float smooth, float focusX, float margin)
     {
         var a = Aspect;
-        var W = Math.Max((maxX - minX) / 2 + margin, HalfWidthFloor(groundY, topY));
+        var W = Math.Max(Math.Max((maxX - minX) / 2 + margin, MinHalfWidth), (topY + 0.8f - groundY) / (1 - GroundShare) * 0.5f * a);
         float x;
         if (W > MaxHalfWidth)
         {
@@ -84,21 +85,33 @@ public sealed class CameraRig : Component
         _smooth = smooth;
     }
 
-    /// <summary>Moves the goal to this centre and half-width, with its ground line where it was or lowered by some metres.</summary>
-    public void Reframe(float x, float halfWidth, float lower = 0)
-    {
-        var ground = _goal.Y - _goalHalfW / Aspect * (1 - 2 * GroundShare);
-        _goalHalfW = halfWidth;
-        _goal = new Vector2(x, ground + halfWidth / Aspect * (1 - 2 * GroundShare) - lower);
-    }
-
-    /// <summary>For this frame the view glides three times as fast: something it shows stands under a control, or close by one.</summary>
-    public void Hurry() => _hurry = true;
-
     public void Snap()
     {
+        ClearGoal();
         (_center, _halfW, _vel, _halfWVel) = (_goal, _goalHalfW, Vector2.Zero, 0);
+        _way.Cut(_goal, _goalHalfW);
         Apply(0);
+    }
+
+    /// <summary>Whether a world box lies wholly inside the view as it was last drawn.</summary>
+    public bool Shows(Vector2 min, Vector2 max)
+    {
+        var (c, w) = (_way.Shown, _way.ShownHalfWidth);
+        var h = w / Aspect;
+        return w > 0 && min.X >= c.X - w && max.X <= c.X + w && min.Y >= c.Y - h && max.Y <= c.Y + h;
+    }
+
+    /// <summary>Whether the view as last drawn lies within this share of its width and height of the goal, gliding towards it.</summary>
+    public bool Coming(float share) => _way.ShownHalfWidth > 0 && ClearWay.Jump(_way.Shown, _way.ShownHalfWidth, _goal, _goalHalfW, Aspect) <= share
+        && Vector2.Dot(_vel, _goal - _center) >= 0 && _halfWVel * (_goalHalfW - _halfW) >= 0;
+
+    // The goal becomes the clear view nearest to it, so that the glide heads for a view that hides nothing.
+    private void ClearGoal()
+    {
+        if (Clearance.Goal(_goal, _goalHalfW, Aspect, out var c, out var w))
+        {
+            (_goal, _goalHalfW) = (c, w);
+        }
     }
 
     public void Punch(float amount)
@@ -122,7 +135,7 @@ public sealed class CameraRig : Component
     }
 
     // Moves the view so that, with this shake offset, it is drawn at this centre and half-width.
-    internal void MoveDrawn(Vector2 shake, Vector2 center, float halfWidth)
+    private void MoveDrawn(Vector2 shake, Vector2 center, float halfWidth)
     {
         _halfW = halfWidth / (1 - 0.06f * _punch);
         _center = center - shake * 2 * (halfWidth / Aspect) / 390;
@@ -143,17 +156,21 @@ public sealed class CameraRig : Component
     protected override void LateUpdate()
     {
         var dt = Clock.Delta;
+        ClearGoal();
+        var (target, targetW) = _way.Towards(_goal, _goalHalfW, Aspect);
         if (dt > 0)
         {
-            var smooth = _hurry ? _smooth / 3 : _smooth;
-            _center = SmoothDamp(_center, _goal, ref _vel, smooth, dt);
-            _halfW = SmoothDamp(_halfW, _goalHalfW, ref _halfWVel, 1.2f * smooth, dt);
+            _center = SmoothDamp(_center, target, ref _vel, _smooth, dt);
+            _halfW = SmoothDamp(_halfW, targetW, ref _halfWVel, 1.2f * _smooth, dt);
         }
-        _hurry = false;
         _punch = Math.Max(0, _punch - 1.6f * Clock.RealDelta);
         var shake = _cam is null ? Vector2.Zero : ScreenShake.Sample(Clock.RealDelta);
-        // After the glide step the view itself, not only its goal, must leave every archer clear of the controls.
-        Guard?.Guard(this, shake);
+        var (centre, w) = Drawn(shake);
+        var (clear, clearW) = _way.Step(centre, w, _goal, _goalHalfW, Aspect);
+        if (clear != centre || clearW != w)
+        {
+            MoveDrawn(shake, clear, clearW);
+        }
         Place(shake);
     }
 

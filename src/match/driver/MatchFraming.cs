@@ -3,7 +3,10 @@ using Larkspire.Rules;
 
 namespace Larkspire.Match;
 
-/// <summary>What the camera looks at while aiming, in flight, on the impact and at the intro.</summary>
+/// <summary>
+/// What the camera looks at while aiming, in flight, on the impact and at the intro, and, every frame, what its view
+/// must keep clear of the HUD's controls: the archers on stage as they are drawn, and a targets level's targets.
+/// </summary>
 internal sealed class MatchFraming(MatchSceneRoot root)
 {
     // Targets this far from the archer, in metres, join the aiming view.
@@ -15,15 +18,12 @@ internal sealed class MatchFraming(MatchSceneRoot root)
     // Half the width of an archer with its bow (a boss is broad), in metres: what must stay clear of the HUD.
     private const float Body = 1.3f;
 
-    private readonly HudClearance _clear = new();
-    private readonly ControlClearance _controls = new();
-
-    // What the last framing must keep in view, from left to right, in metres.
-    private float _mustMin = float.NaN, _mustMax = float.NaN;
-
     private MatchState M => root.M;
 
-    public void FrameAim(bool snap)
+    private ViewClearance Clearance => root.Rig.Clearance;
+
+    /// <summary>The aiming view; on the way home between turns it glides there as fast as a drag's.</summary>
+    public void FrameAim(bool snap, bool home = false)
     {
         var roster = root.Roster!;
         var i = roster.VisibleOnSide(M.CurrentSide);
@@ -41,8 +41,6 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             topY = Math.Max(topY, topY2);
             groundY = Math.Min(feetY, feetY2);
         }
-        Begin(groundY);
-        _clear.Keep(x - Body, x + Body, feetY);
         if (j < 0)
         {
             FrameTargets(x, ref minX, ref maxX, ref topY);
@@ -57,7 +55,6 @@ internal sealed class MatchFraming(MatchSceneRoot root)
                 }
             }
             (minX, maxX) = (Math.Min(minX, x2 - ArcherReach), Math.Max(maxX, x2 + ArcherReach));
-            _clear.Keep(x2 - Body, x2 + Body, feetY2);
         }
         var dragging = root.Drag?.Dragging == true;
         if (dragging)
@@ -65,19 +62,13 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             topY += 2.5f;
         }
         var margin = dragging ? 1.6f : 1.2f;
-        _clear.Fit(root.Rig, ref minX, ref maxX, ref groundY, topY, margin);
-        root.Rig.Frame(minX, maxX, groundY, topY, dragging ? 0.35f : 0.5f, (minX + maxX) / 2, margin);
-        Settle(x - Body, x + Body);
+        // A span wider than the widest view is seen from the shooter's end: the turn's archer stays on screen.
+        root.Rig.Frame(minX, maxX, groundY, topY, dragging || home ? 0.35f : 0.5f, x, margin);
+        Clearance.Must(x - Body, x + Body);
         if (snap)
         {
             root.Rig.Snap();
         }
-    }
-
-    private void Begin(float groundY)
-    {
-        var screen = root.Rig.Camera?.TargetSize ?? default;
-        _clear.Begin(root.Hud?.Corners(screen) ?? default, groundY, root.Rig.Aspect);
     }
 
     // Targets within reach join the view; when none is, the nearest one does, so the player never aims at nothing.
@@ -117,8 +108,6 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         minX = Math.Min(minX, (float)c.X - TargetReach);
         maxX = Math.Max(maxX, (float)c.X + TargetReach);
         topY = Math.Max(topY, (float)c.Y + 0.8f);
-        var (min, max) = Extent(shape);
-        _clear.Keep(min.X, max.X, min.Y);
     }
 
     /// <summary>The corners of a shape's bounding box.</summary>
@@ -147,21 +136,19 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             (minX, maxX) = (Math.Min(minX, p.X - 2), Math.Max(maxX, p.X + 2));
         }
         var j = roster.VisibleOnSide(1 - M.GetFighter(root.Shooter).Side);
-        float x2 = 0, feetY2 = 0;
         if (j >= 0)
         {
-            roster.Bounds(j, out x2, out feetY2, out _);
+            roster.Bounds(j, out var x2, out var feetY2, out _);
             (groundY, minX, maxX) = (Math.Min(groundY, feetY2), Math.Min(minX, x2 - 2), Math.Max(maxX, x2 + 2));
         }
-        Begin(groundY);
-        _clear.Keep(x - Body, x + Body, feetY);
-        if (j >= 0)
+        else
         {
-            _clear.Keep(x2 - Body, x2 + Body, feetY2);
+            // With no opponent the arrow flies at a target: where it lands is in the view before the arrow gets there.
+            var ix = root.Playback.Impact.X;
+            (minX, maxX) = (Math.Min(minX, ix - 2), Math.Max(maxX, ix + 2));
         }
-        _clear.Fit(root.Rig, ref minX, ref maxX, ref groundY, topY, 1.2f);
         root.Rig.Frame(minX, maxX, groundY, topY, 0.35f, focus, 1.2f);
-        Settle(Math.Min(x - Body, focus), Math.Max(x + Body, focus));
+        Clearance.Must(Math.Min(x - Body, focus), Math.Max(x + Body, focus));
     }
 
     public void FrameImpact()
@@ -183,7 +170,7 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             }
         }
         root.Rig.Frame(minX, maxX, groundY, topY, 0.5f, ix, 1.2f);
-        Settle(ix, ix);
+        Clearance.Must(ix, ix);
     }
 
     // An arrow that falls out of the world ends far below it: its impact is framed at the lowest ground instead, so
@@ -207,70 +194,79 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         return lowest == float.MaxValue ? float.MinValue : lowest;
     }
 
-    /// <summary>A framing of the match's end: the same goal as the rig's own, with every fighter kept clear of the controls.</summary>
+    /// <summary>A framing of the match's end: the same goal as the rig's own, showing minX to maxX.</summary>
     public void FrameFinish(float minX, float maxX, float groundY, float topY, float smooth)
     {
         root.Rig.Frame(minX, maxX, groundY, topY, smooth, float.NaN, 1.2f);
-        Settle(minX, maxX);
+        Clearance.Must(minX, maxX);
     }
 
-    // Every archer on stage, and a targets level's targets, are kept clear of the controls; mustMin to mustMax stays in view.
-    private void Settle(float mustMin, float mustMax)
+    /// <summary>Whether the turn's archer, feet to head and with its bow, is wholly in the view as it was last drawn.</summary>
+    public bool ShooterInView()
     {
-        (_mustMin, _mustMax) = (mustMin, mustMax);
-        if (!Collect())
+        if (root.Roster is not { } roster || roster.VisibleOnSide(M.CurrentSide) is var i && i < 0)
         {
-            return;
+            return true;
         }
-        _controls.Settle(root.Rig, mustMin, mustMax);
-        // On its way to the goal the view may still carry something under a control: it glides faster until clear.
-        if (_controls.CoversNow(root.Rig))
-        {
-            root.Rig.Hurry();
-        }
+        roster.Bounds(i, out var x, out var feetY, out var topY);
+        return root.Rig.Shows(new Vector2(x - Body, feetY), new Vector2(x + Body, topY));
     }
 
     /// <summary>
-    /// Each frame, after the glide step: the view as it is drawn, punch and shake included, is moved the least it
-    /// takes to leave everything kept clear of the controls, still showing what the last framing must show.
+    /// Each frame: where the controls stand and what they must not cover, for the camera's clearance. Every archer on
+    /// stage is kept clear as it is drawn (a fallen one lies wider than it stands), and with no opponent on stage the
+    /// targets and apples too, post and stand included.
     /// </summary>
-    public void Guard(CameraRig rig, Vector2 shake)
+    public void Track()
     {
-        if (Collect())
+        var clear = Clearance;
+        clear.Begin();
+        if (root.Roster is not { } roster || root.Hud is not { } hud || root.Rig.Camera?.TargetSize is not { X: >= 1, Y: >= 1 } screen)
         {
-            _controls.Guard(rig, shake, _mustMin, _mustMax);
+            return;
         }
-    }
-
-    // The controls as they stand and what they must not cover; false when there is no stage.
-    private bool Collect()
-    {
-        if (root.Roster is not { } roster)
+        // The HUD grows into place as it is shown: the controls are measured where they come to rest.
+        var (origin, scale) = hud.Root is { } top ? (top.ToScreen(Vector2.Zero), MathF.Max(top.Node.Scale.X, 0.5f)) : (Vector2.Zero, 1);
+        foreach (var block in (ReadOnlySpan<Engine.Ui.UiElement?>)[hud.Tray.Block, hud.Ability.Block, hud.Panel(0).Panel, hud.Panel(1).Panel, hud.PauseButton])
         {
-            return false;
+            if (block is { Node.ActiveInTree: true })
+            {
+                var (a, b) = (block.ToScreen(block.Rect.Min), block.ToScreen(block.Rect.Max));
+                (a, b) = (origin + (a - origin) / scale, origin + (b - origin) / scale);
+                clear.Control(Vector2.Min(a, b) / screen, Vector2.Max(a, b) / screen);
+            }
         }
-        _controls.Begin(root.Hud, root.Rig.Camera?.TargetSize ?? default);
         for (var i = 0; i < roster.Count; i++)
         {
-            if (roster.Visible(i))
+            if (!roster.Visible(i))
             {
-                roster.Bounds(i, out var x, out var feetY, out var topY);
-                _controls.Keep(x - Body, x + Body, feetY, topY, archer: true);
+                continue;
             }
+            roster.Bounds(i, out var x, out var feetY, out var topY);
+            var (min, max) = (new Vector2(x - Body, feetY), new Vector2(x + Body, topY));
+            if (roster.View(i) is { IsKnockedOut: true } view && view.DrawnBox(out var drawnMin, out var drawnMax))
+            {
+                (min, max) = (Vector2.Min(min with { Y = feetY }, drawnMin), Vector2.Max(new Vector2(max.X, feetY), drawnMax));
+            }
+            clear.Keep(min.X, max.X, min.Y, max.Y, soles: true);
         }
-        if (roster.VisibleOnSide(1) < 0)
+        if (roster.VisibleOnSide(1) >= 0)
         {
-            for (var p = 0; p < M.PropCount; p++)
+            return;
+        }
+        for (var p = 0; p < M.PropCount; p++)
+        {
+            var prop = M.GetProp(p);
+            if (prop.Alive && prop.Kind is PropKind.Target or PropKind.Apple)
             {
-                var prop = M.GetProp(p);
-                if (prop.Alive && prop.Kind is PropKind.Target or PropKind.Apple)
+                var (min, max) = Extent(M.PropShapeAt(p, M.Clock));
+                if (root.Arena?.Prop(p) is { Shown: true } view && view.DrawnBox(out var drawnMin, out var drawnMax))
                 {
-                    var (min, max) = Extent(M.PropShapeAt(p, M.Clock));
-                    _controls.Keep(min.X, max.X, min.Y, max.Y, archer: false);
+                    (min, max) = (Vector2.Min(min, drawnMin), Vector2.Max(max, drawnMax));
                 }
+                clear.Keep(min.X, max.X, min.Y, max.Y, soles: false);
             }
         }
-        return true;
     }
 
     public void FrameOverview()
@@ -301,11 +297,11 @@ internal sealed class MatchFraming(MatchSceneRoot root)
         if (first >= 0)
         {
             roster.Bounds(first, out var x, out _, out _);
-            Settle(x - Body, x + Body);
+            Clearance.Must(x - Body, x + Body);
         }
         else
         {
-            Settle(maxX, maxX);
+            Clearance.Must(maxX, maxX);
         }
     }
 }

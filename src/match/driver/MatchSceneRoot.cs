@@ -263,7 +263,6 @@ public sealed class MatchSceneRoot : Component
         ScreenShake.Clear();
         Request = SceneFlow.PendingMatch ?? DefaultRequest();
         Rig = CameraRig.Create(Node);
-        Rig.Guard = _framing;
         Ui = UIManager.Create("MatchUI", 10);
         Ui.RootBack = OnRootBack;
         Overlay = UiKit.Stretch(UiKit.Rect(Ui.SafeRoot, "MatchOverlay"));
@@ -304,11 +303,16 @@ public sealed class MatchSceneRoot : Component
             case Phase.Resolve:
                 _playback.ResolveFrame(dt);
                 break;
+            case Phase.Between:
+                // Between turns the view heads home to the next turn's archers, so the turn opens on its shooter.
+                _framing.FrameAim(false, home: true);
+                break;
         }
         if (CurrentPhase is not (Phase.Flight or Phase.Resolve))
         {
             Arena?.TrackClock(M.Clock);
         }
+        _framing.Track();
     }
 
     protected override void OnPause(bool paused)

@@ -18,6 +18,12 @@ internal sealed class TurnCycle(MatchSceneRoot root)
     private int _handoverSide = -1;
     private float _timerWarned = 99;
 
+    // The longest a turn waits, in seconds of game time, for the view to bring its shooter on screen.
+    private const float HomeWait = 2.5f;
+
+    // A view this near its goal (a share of its size), gliding towards it, is coming in rather than carried off by its last glide.
+    private const float HomeReach = 0.25f;
+
     /// <summary>The computer's turn in progress.</summary>
     public AiTurn? Ai => _ai;
 
@@ -34,12 +40,21 @@ internal sealed class TurnCycle(MatchSceneRoot root)
     /// <summary>A shot left: the computer's turn is spent.</summary>
     public void DropAi() => _ai = null;
 
-    public void BeginTurn()
+    public void BeginTurn() => BeginTurn(waited: false);
+
+    private void BeginTurn(bool waited)
     {
         var session = root.Session!;
         if (session.IsOver)
         {
             root.Run(root.Finish.Play());
+            return;
+        }
+        // A turn opens on its shooter: while the view is still on its way there, the turn waits for it.
+        if (!waited && !Home)
+        {
+            root.CurrentPhase = MatchSceneRoot.Phase.Between;
+            root.Run(GoHome());
             return;
         }
         var m = root.M;
@@ -75,6 +90,16 @@ internal sealed class TurnCycle(MatchSceneRoot root)
             return;
         }
         StartAim(side);
+    }
+
+    // The turn's shooter is on screen and the view is coming in to its aiming goal.
+    private bool Home => root.Framing.ShooterInView() && root.Rig.Coming(HomeReach);
+
+    private IEnumerator<Wait?> GoHome()
+    {
+        var end = root.Loop.Clock.Time + HomeWait;
+        yield return Wait.Until(() => Home || root.Loop.Clock.Time >= end);
+        BeginTurn(waited: true);
     }
 
     /// <summary>The pass-and-play dialog; it is opened again whenever the stack is cleared while it waits.</summary>
@@ -130,6 +155,11 @@ internal sealed class TurnCycle(MatchSceneRoot root)
     public bool TickTimer(float dt)
     {
         var session = root.Session!;
+        // The clock of a turn runs only while its shooter is wholly on screen.
+        if (!root.Framing.ShooterInView())
+        {
+            return false;
+        }
         var before = root.TimerSeconds;
         var changed = session.Tick(dt);
         var after = root.TimerSeconds;

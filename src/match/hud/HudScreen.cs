@@ -64,9 +64,6 @@ public sealed class HudScreen : UiScreen
 
     internal UiElement? PauseButton => _pause;
 
-    /// <summary>The tip tray and the ability block where they stand on a screen of this size in pixels.</summary>
-    public HudCorners Corners(Vector2 screen) => default(HudCorners).With(_tray.Block, screen).With(_ability.Block, screen);
-
     public static bool LeftHanded => MatchSettings.Current?.LeftHanded == true;
 
     public static bool Big => MatchSettings.Current?.BiggerTargets == true;

@@ -90,6 +90,17 @@ public sealed class ArcherView : Component
 
     public Vector2 GripWorld => World(_frame.Grip);
 
+    /// <summary>The world box of the body as it is drawn now, bow and headgear included: standing, falling or lying.</summary>
+    public bool DrawnBox(out Vector2 min, out Vector2 max)
+    {
+        (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in _puppet.Parts)
+        {
+            Arena.DrawnBounds.Grow(ref min, ref max, part);
+        }
+        return min.X <= max.X;
+    }
+
     public Vector2 ArrowTipWorld => Rig is null ? Node.WorldPosition : _puppet.Arrow.Node.WorldPosition;
 
     public void SetFacing(float facing)

@@ -15,6 +15,21 @@ internal static class DrawnBounds
         return new Rect(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Abs(x1 - x0), MathF.Abs(y1 - y0));
     }
 
+    /// <summary>Widens a world box to take in a sprite as it is drawn now, turned and scaled; a hidden one adds nothing.</summary>
+    public static void Grow(ref Vector2 min, ref Vector2 max, SpriteRenderer? r)
+    {
+        if (r is not { Sprite: not null, Node.ActiveInTree: true })
+        {
+            return;
+        }
+        var (b, m) = (r.LocalBounds, r.Node.WorldMatrix);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(b.X, b.Y), new(b.XMax, b.Y), new(b.X, b.YMax), new(b.XMax, b.YMax)])
+        {
+            var p = Vector2.Transform(corner, m);
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+    }
+
     /// <summary>Moves the node so that its drawn bottom edge lies at y, its node at x.</summary>
     public static void SetBottom(SpriteRenderer r, float x, float y)
     {

@@ -46,6 +46,20 @@ public sealed class PropView : Component
     /// <summary>The sprite that stands for the prop; none for a wall held by a rope.</summary>
     public SpriteRenderer? Main => _parts.Main;
 
+    /// <summary>The world box of the prop as it is drawn now, a target's post and stand included (not the rope it swings on).</summary>
+    public bool DrawnBox(out Vector2 min, out Vector2 max)
+    {
+        (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        DrawnBounds.Grow(ref min, ref max, _parts.Main);
+        DrawnBounds.Grow(ref min, ref max, _parts.Extra);
+        DrawnBounds.Grow(ref min, ref max, _parts.Extra2);
+        if (_m.GetProp(Index).Spec.Motion.Kind != MotionKind.Swing)
+        {
+            DrawnBounds.Grow(ref min, ref max, _parts.Line);
+        }
+        return min.X <= max.X;
+    }
+
     internal PropParts Parts => _parts;
 
     internal RopeCage? Cage => _cage;
