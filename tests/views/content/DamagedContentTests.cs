@@ -136,7 +136,7 @@ public sealed class DamagedContentTests
         var cases = new TheoryData<string, string>();
         foreach (var reader in Readers.Keys)
         {
-            foreach (var damage in AnyFile.Keys.Concat(OwnKind[reader].Keys.Where(_ => OwnKind.ContainsKey(reader))))
+            foreach (var damage in AnyFile.Keys.Concat(OwnKind[reader].Keys))
             {
                 cases.Add(reader, damage);
             }
@@ -202,6 +202,12 @@ public sealed class DamagedContentTests
             var sprites = (JsonMap)((JsonMap)Json.Read(run.Loop.Assets.Text(path)!)!)["sprites"]!;
             Assert.All(sprites, p => Assert.True(ArtLibrary.Fits(texture, (JsonMap)p.Value!), $"{path}: {p.Key}"));
         }
+        // Read by the art library as the game reads them, no atlas leaves a sprite out.
+        while (ArtLibrary.ReadAhead())
+        {
+        }
+        Assert.NotNull(ArtLibrary.Get(ArtLibrary.Ui, UiSprites[0]));
+        Assert.Null(ArtLibrary.Pose("nobody"));
         Assert.Empty(run.Warnings);
     }
 
