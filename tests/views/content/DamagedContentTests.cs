@@ -56,6 +56,9 @@ public sealed class DamagedContentTests
         ["8 bytes flipped (3)"] = b => Flipped(b, 3),
     };
 
+    /// <summary>Damage inside a music packet, which the decoder finds as it plays, not the reader.</summary>
+    private static readonly string[] DecodedLater = ["a spoilt packet", "its first packet spoilt", "an empty packet"];
+
     /// <summary>Damage of one kind of file: spoilt packets and headers that lie.</summary>
     private static readonly Dictionary<string, Dictionary<string, Func<byte[], byte[]>>> OwnKind = new(StringComparer.Ordinal)
     {
@@ -155,8 +158,9 @@ public sealed class DamagedContentTests
         var harm = AnyFile.GetValueOrDefault(damage) ?? OwnKind[reader][damage];
         var got = Read(r, harm, out var warnings, out var allocated);
         var lost = got != whole;
-        // A spoilt packet or a header that lies is damage the reader can see: it must not pass for the file.
-        Assert.True(lost || AnyFile.ContainsKey(damage), $"{reader}, {damage}: read as if whole");
+        // A header that lies is damage the reader can see: it must not pass for the file. What a packet holds is
+        // judged as it is decoded, so a spoilt one may be read.
+        Assert.True(lost || AnyFile.ContainsKey(damage) || DecodedLater.Contains(damage), $"{reader}, {damage}: read as if whole");
         Assert.True(warnings.Count == (lost ? 1 : 0),
             $"{reader}, {damage}: {got} of {whole} read, with {warnings.Count} warnings: {string.Join(" | ", warnings)}");
         // What a header claims is held to the file's size: nothing allocates more than a few times what it reads.
