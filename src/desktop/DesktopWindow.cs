@@ -38,13 +38,13 @@ internal sealed unsafe class DesktopWindow : IDisposable
             var gl = GlSurface.Create(window);
             if (gl is not null)
             {
-                return Finish(window, gl, scale);
+                return Finish(window, gl, scale, log);
             }
             log.Warning($"No GL, drawing on the CPU: {SDL_GetError()}");
             SDL_DestroyWindow(window);
         }
         window = SDL_CreateWindow("Larkspire", w, h, common);
-        return window is null ? null : Finish(window, new CpuSurface(window), scale);
+        return window is null ? null : Finish(window, new CpuSurface(window), scale, log);
     }
 
     /// <summary>The window's size in pixels (more than its size in points on a high-density screen).</summary>
@@ -78,10 +78,10 @@ internal sealed unsafe class DesktopWindow : IDisposable
         SDL_DestroyWindow(Handle);
     }
 
-    private static DesktopWindow Finish(SDL_Window* window, WindowSurface surface, float contentScale)
+    private static DesktopWindow Finish(SDL_Window* window, WindowSurface surface, float contentScale, ILog log)
     {
         SDL_SetWindowMinimumSize(window, WindowSize.MinimumWidth, WindowSize.MinimumHeight);
-        Icon.Apply(window, Assets.DefaultRoot);
+        Icon.Apply(window, Assets.DefaultRoot, log);
         return new DesktopWindow(window, surface, contentScale);
     }
 

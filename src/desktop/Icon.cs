@@ -10,9 +10,9 @@ internal static unsafe class Icon
 {
     private const int Size = 128;
 
-    public static void Apply(SDL_Window* window, string contentRoot)
+    public static void Apply(SDL_Window* window, string contentRoot, ILog log)
     {
-        using var bitmap = Load(Path.Combine(contentRoot, "Art", "Icon", "logo.png")) ?? Draw();
+        using var bitmap = Load(Path.Combine(contentRoot, "Art", "Icon", "logo.png"), log) ?? Draw();
         var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
         if (surface is null)
         {
@@ -22,8 +22,12 @@ internal static unsafe class Icon
         SDL_DestroySurface(surface);
     }
 
-    private static SKBitmap? Load(string path)
+    private static SKBitmap? Load(string path, ILog log)
     {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
         byte[] bytes;
         try
         {
@@ -31,10 +35,15 @@ internal static unsafe class Icon
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return null;
+            bytes = [];
         }
         // The window system takes straight alpha: a premultiplied icon would show dark fringes.
-        return ImageFile.DecodeBitmap(bytes, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = ImageFile.DecodeBitmap(bytes, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if (bitmap is null)
+        {
+            log.Warning("Unreadable asset Art/Icon/logo");
+        }
+        return bitmap;
     }
 
     /// <summary>A round plum badge with a wooden bow drawn, an arrow on its string and a red fletching.</summary>

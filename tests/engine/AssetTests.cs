@@ -58,6 +58,21 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
+    public async Task A_device_in_place_of_a_file_reads_as_nothing_at_once_rather_than_forever()
+    {
+        File.CreateSymbolicLink(Path.Combine(_root, "Art", "endless.png"), "/dev/zero");
+        File.CreateSymbolicLink(Path.Combine(_root, "Art", "endless.json"), "/dev/zero");
+        using var run = new HeadlessRunner(_root);
+        var cancel = TestContext.Current.CancellationToken;
+        // A read that never ends fails here with a timeout rather than holding the run.
+        var (texture, text) = await Task.Run(() => (run.Loop.Assets.Texture("Art/endless"), run.Loop.Assets.Text("Art/endless")), cancel)
+            .WaitAsync(TimeSpan.FromSeconds(10), cancel);
+        Assert.Null(texture);
+        Assert.Equal("", text);
+        Assert.Equal(["Unreadable asset Art/endless"], run.Warnings);
+    }
+
+    [Fact]
     public void Content_is_found_beside_the_executable_whatever_the_working_directory()
     {
         var before = Environment.CurrentDirectory;

@@ -11,6 +11,9 @@ public sealed class Assets(string root, ILog log)
     private static readonly string[] AudioExtensions = [".wav", OpusPack.Extension];
     private static readonly string[] FontExtensions = [".ttf", ".otf", ""];
 
+    /// <summary>No file the game ships comes near this; a larger one is not the game's.</summary>
+    public const long MaxFileBytes = 256L << 20;
+
     /// <summary><c>Content/</c> beside the executable, whatever the working directory.</summary>
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Content");
 
@@ -86,7 +89,15 @@ public sealed class Assets(string root, ILog log)
         }
         try
         {
-            return File.ReadAllBytes(file);
+            // Exactly the length the file system gives: a device or a pipe in the folder reads as empty, not forever.
+            using var stream = File.OpenRead(file);
+            if (stream.Length > MaxFileBytes)
+            {
+                return Fail<byte[]>(path);
+            }
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

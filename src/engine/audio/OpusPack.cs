@@ -37,9 +37,8 @@ public static class OpusPack
 
     /// <summary>
     /// A streamed clip over the file's bytes, or none when they are not a pack this reader understands. Nothing the
-    /// header claims is taken on trust: the track must have a frame, the packets must fill the file exactly, be as
-    /// many as the frames need, and each say it holds one 20 ms frame, so a damaged file is refused here rather than
-    /// while it plays.
+    /// header claims is taken on trust: the track must have a frame, and its packets must be as many as the frames
+    /// need and fill the file exactly. What a packet holds is the decoder's to judge, as it plays.
     /// </summary>
     public static AudioClip? Read(string name, byte[] data)
     {
@@ -70,7 +69,7 @@ public static class OpusPack
             var length = BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(pos));
             starts[i] = pos + 2;
             pos += 2 + length;
-            if (pos > data.Length || !OneFrame(data.AsSpan(starts[i], length)))
+            if (pos > data.Length)
             {
                 return null;
             }
@@ -83,36 +82,6 @@ public static class OpusPack
         var layout = new Layout(data, starts, channels, frames, skip);
         return new AudioClip(name, frames, channels, Rate, () => new Stream(layout));
     }
-
-    /// <summary>Whether a packet's table of contents says it holds exactly <see cref="PacketFrames"/> frames, laid out as its length allows.</summary>
-    private static bool OneFrame(ReadOnlySpan<byte> packet)
-    {
-        if (packet.IsEmpty)
-        {
-            return false;
-        }
-        var config = packet[0] >> 3;
-        // Frame lengths at 48 kHz: SILK 10, 20, 40 or 60 ms; hybrid 10 or 20; CELT 2.5, 5, 10 or 20.
-        var frame = config switch
-        {
-            < 12 => (config & 3) switch { 0 => 480, 1 => 960, 2 => 1920, _ => 2880 },
-            < 16 => (config & 1) == 0 ? 480 : 960,
-            _ => 120 << (config & 3),
-        };
-        var body = packet.Length - 1;
-        var (count, fits) = (packet[0] & 3) switch
-        {
-            0 => (1, true),
-            1 => (2, body % 2 == 0),
-            2 => (2, body >= 1 && FirstLength(packet[1..]) <= body - (packet[1] >= 252 ? 2 : 1)),
-            _ => (body >= 1 ? packet[1] & 0x3F : 0, body >= 1),
-        };
-        return fits && count * frame == PacketFrames;
-    }
-
-    // A frame length of one byte below 252, else of two.
-    private static int FirstLength(ReadOnlySpan<byte> lengths) =>
-        lengths[0] < 252 ? lengths[0] : lengths.Length < 2 ? int.MaxValue : lengths[0] + 4 * lengths[1];
 
     internal sealed record Layout(byte[] Data, int[] Starts, int Channels, int Frames, int Skip)
     {

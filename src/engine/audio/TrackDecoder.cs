@@ -239,9 +239,9 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
             try
             {
                 got = decoder.Decode(Pack.Packet(i), packet, OpusPack.PacketFrames, false);
-                if (got is < 0 or > OpusPack.PacketFrames)
+                if (got != OpusPack.PacketFrames)
                 {
-                    throw new InvalidDataException($"the codec gave {got} frames");
+                    throw new InvalidDataException($"the codec gave {got} frames, not {OpusPack.PacketFrames}");
                 }
             }
             catch (Exception e)
