@@ -98,7 +98,10 @@ internal sealed class TurnCycle(MatchSceneRoot root)
     private IEnumerator<Wait?> GoHome()
     {
         var end = root.Loop.Clock.Time + HomeWait;
-        yield return Wait.Until(() => Home || root.Loop.Clock.Time >= end);
+        while (!Home && root.Loop.Clock.Time < end)
+        {
+            yield return null;
+        }
         BeginTurn(waited: true);
     }
 
