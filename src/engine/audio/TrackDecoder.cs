@@ -294,7 +294,7 @@ internal sealed class DecodedTrack(OpusPack.Layout pack)
             Volatile.Write(ref _fault, $"{spoilt} damaged packet{(spoilt == 1 ? "" : "s")} of {Pack.Count}, the first at {first}, "
                 + (silent == 0 ? "bridged by the decoder" : $"{silent} of them as silence"));
         }
-        // Whatever the packets did not fill (a damaged one that gave fewer frames) is silence.
+        // Whatever the packets did not fill is silence.
         for (var index = at * channels; index < Frames * channels; index++)
         {
             Put(chunks, index, 0);
