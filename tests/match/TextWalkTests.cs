@@ -6,9 +6,10 @@ namespace Larkspire.Match.Tests;
 public sealed class TextWalkTests
 {
     // The narrowest game area with bigger buttons (a 1000 x 700 window), the widest, the reference shape left-handed
-    // with bigger buttons, and a small 16:9 area left-handed.
+    // with bigger buttons, a small 16:9 area left-handed, and a large 16:9 one with bigger buttons (where the ability
+    // button's charge ring rises above its block).
     private static readonly (int Width, int Height, bool Left, bool Big)[] Shapes =
-        [(1000, 562, false, true), (1320, 540, false, false), (1266, 585, true, true), (800, 450, true, false)];
+        [(1000, 562, false, true), (1320, 540, false, false), (1266, 585, true, true), (800, 450, true, false), (1600, 900, false, true)];
 
     public static TheoryData<string, int, int, bool, bool> Cases()
     {

@@ -20,7 +20,7 @@ public sealed class AbilityButton(MatchSceneRoot root)
     private UiImage? _glow, _charge, _ring;
     private Button3D? _button;
     private UiLabel? _icon, _name;
-    private UiElement? _nameBox;
+    private UiElement? _base, _nameBox;
     private int _shownCharge = -1;
     private bool _shownReady, _shownArmed;
 
@@ -28,6 +28,17 @@ public sealed class AbilityButton(MatchSceneRoot root)
 
     /// <summary>The block in its bottom corner, for the framing to keep archers clear of.</summary>
     internal UiElement? Block => _rt;
+
+    /// <summary>
+    /// The block and what it draws past its own box (the charge ring's disc rises above it, the name box is wider),
+    /// in screen points: floating texts and toasts keep clear of all of it.
+    /// </summary>
+    internal void Boxes(List<Rect> into)
+    {
+        ScreenRects.Add(into, _rt);
+        ScreenRects.Add(into, _base);
+        ScreenRects.Add(into, _nameBox);
+    }
 
     /// <summary>How far in from its side of the bottom band the block reaches (its name box is wider), in the band's units; 0 when hidden.</summary>
     internal float Reach => Shown && _nameBox is not null ? (_rt!.SizeDelta.X + _nameBox.SizeDelta.X) / 2 * _rt.Node.Scale.X : 0;
@@ -59,7 +70,7 @@ public sealed class AbilityButton(MatchSceneRoot root)
         _glow = UiKit.Rect(_rt, "Glow").At(HudLook.TopCentre, HudLook.Centre, at, new Vector2(130)).Node.Add<UiImage>();
         (_glow.Sprite, _glow.Color) = (ArtLibrary.Get("fx", "glow"), GlowColor);
         var disc = UiKit.Disc(_rt, "Base", HudLook.Glass);
-        disc.Element.At(HudLook.TopCentre, HudLook.Centre, at, new Vector2(84));
+        _base = disc.Element.At(HudLook.TopCentre, HudLook.Centre, at, new Vector2(84));
         _charge = HudLook.RingImage(disc.Element, "Charge", HudLook.Ring, radial: true, FillOrigin.Top, clockwise: true);
         _charge.Element.Stretch();
         _button = Button3D.Create(_rt, "Button", Widgets.Purple, new Color(0, 0, 0, 0.25f), radius: 32, depth: 4, press: 3);

@@ -177,7 +177,7 @@ public sealed class HudScreen : UiScreen
         ScreenRects.Add(into, _wind.Box);
         _captions.Boxes(into);
         ScreenRects.Add(into, _tray.Block);
-        ScreenRects.Add(into, _ability.Block);
+        _ability.Boxes(into);
         ScreenRects.Add(into, _foe.Box);
         _r.Tutorial?.Boxes(into);
     }
