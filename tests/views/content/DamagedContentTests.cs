@@ -40,9 +40,11 @@ public sealed class DamagedContentTests
     private static string[] Rig => ["Art/Characters/fire.png", "Art/Characters/fire.json", "Art/Characters/bandit.png", "Art/Characters/bandit.json"];
 
     /// <summary>Damage any file can take.</summary>
-    private static readonly Dictionary<string, Func<byte[], byte[]>> AnyFile = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<byte[], byte[]?>> AnyFile = new(StringComparer.Ordinal)
     {
         ["intact"] = b => b,
+        // None: a folder stands where the file should be.
+        ["a folder in its place"] = _ => null,
         ["empty"] = _ => [],
         ["cut to its first 16 bytes"] = b => b[..16],
         ["cut in half"] = b => b[..(b.Length / 2)],
@@ -215,7 +217,7 @@ public sealed class DamagedContentTests
         Assert.Empty(run.Warnings);
     }
 
-    private static long Read(Reader reader, Func<byte[], byte[]> harm, out List<string> warnings, out long allocated)
+    private static long Read(Reader reader, Func<byte[], byte[]?> harm, out List<string> warnings, out long allocated)
     {
         var root = Path.Combine(Path.GetTempPath(), "lk-damaged-" + Guid.NewGuid().ToString("N"));
         try
@@ -225,7 +227,14 @@ public sealed class DamagedContentTests
                 var to = Path.Combine(root, file);
                 Directory.CreateDirectory(Path.GetDirectoryName(to)!);
                 var bytes = File.ReadAllBytes(Path.Combine(Shipped, file));
-                File.WriteAllBytes(to, file == reader.File ? harm([.. bytes]) : bytes);
+                if ((file == reader.File ? harm([.. bytes]) : bytes) is { } written)
+                {
+                    File.WriteAllBytes(to, written);
+                }
+                else
+                {
+                    Directory.CreateDirectory(to);
+                }
             }
             ShellStatics.ResetAll();
             ArtLibrary.ResetRigs();
