@@ -76,6 +76,7 @@ public sealed class DamagedContentTests
             ["a header claiming 2^31 - 1 frames"] = b => With(b, d => BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(8), int.MaxValue)),
             ["a header claiming 3 channels"] = b => With(b, d => d[5] = 3),
             ["a track of no frames"] = b => NoFrames(b),
+            ["hours of music claimed in packets of a byte"] = b => Hours(b),
         },
         ["wave"] = new(StringComparer.Ordinal)
         {
@@ -298,6 +299,20 @@ public sealed class DamagedContentTests
             BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(8), 0);
             BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(16), packets);
         });
+    }
+
+    // The file's bytes as packets of one byte each, every one 20 ms of silence, and a header that agrees with them.
+    private static byte[] Hours(byte[] b)
+    {
+        var packets = (b.Length - OpusPack.HeaderBytes) / 3;
+        var d = new byte[OpusPack.HeaderBytes + (3 * packets)];
+        OpusPack.WriteHeader(d, b[5], packets * OpusPack.PacketFrames, 0, packets);
+        for (var i = 0; i < packets; i++)
+        {
+            d[OpusPack.HeaderBytes + (3 * i)] = 1;
+            d[OpusPack.HeaderBytes + (3 * i) + 2] = 0xF8;
+        }
+        return d;
     }
 
     // Where a music file's packet begins, after its header and the lengths before it.
