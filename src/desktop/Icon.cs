@@ -33,9 +33,17 @@ internal static unsafe class Icon
         try
         {
             // Read to the length the file system gives, so a device in its place reads as empty, not forever.
-            using var stream = File.OpenRead(path);
-            bytes = stream.Length <= Assets.MaxFileBytes ? new byte[stream.Length] : [];
-            stream.ReadExactly(bytes);
+            if (new FileInfo(path).Length == 0)
+            {
+                // A pipe is not opened: that would wait until something writes to it.
+                bytes = [];
+            }
+            else
+            {
+                using var stream = File.OpenRead(path);
+                bytes = stream.Length <= Assets.MaxFileBytes ? new byte[stream.Length] : [];
+                stream.ReadExactly(bytes);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -93,6 +93,11 @@ public sealed class Assets(string root, ILog log)
         try
         {
             // Exactly the length the file system gives: a device or a pipe in the folder reads as empty, not forever.
+            // One of no length is not opened at all, for opening a pipe waits until something writes to it.
+            if (new FileInfo(file).Length == 0)
+            {
+                return [];
+            }
             using var stream = File.OpenRead(file);
             if (stream.Length > MaxFileBytes)
             {
