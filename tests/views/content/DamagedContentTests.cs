@@ -118,6 +118,7 @@ public sealed class DamagedContentTests
             ["a scale past any number"] = b => Edit(b, "\"scale\": \\d+", "\"scale\": 1e39"),
             ["a torso a kilometre wide"] = b => Edit(b, "\"TW\": \\d+", "\"TW\": 1e30"),
             ["a part outside its sheet"] = b => Edit(b, "\"x\": \\d+", "\"x\": 99999"),
+            ["a part partly outside its sheet"] = b => Edit(b, "\"x\": \\d+", "\"x\": 650"),
             ["a part's pivot a world away"] = b => Edit(b, "\"py\": [0-9.]+", "\"py\": -1e30"),
             ["a millionth of a pixel a metre"] = b => Edit(b, "\"pxPerMeter\": \\d+", "\"pxPerMeter\": 0.000001"),
             ["a part's name spoilt"] = b => Edit(b, "\"torso\"", "\"tprso\""),
