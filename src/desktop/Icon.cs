@@ -24,14 +24,26 @@ internal static unsafe class Icon
 
     private static SKBitmap? Load(string path, ILog log)
     {
-        if (!File.Exists(path))
+        // A folder in the logo's place is the logo damaged, as it is for any other content file.
+        if (!File.Exists(path) && !Directory.Exists(path))
         {
             return null;
         }
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            // Read to the length the file system gives, so a device in its place reads as empty, not forever.
+            if (new FileInfo(path).Length == 0)
+            {
+                // A pipe is not opened: that would wait until something writes to it.
+                bytes = [];
+            }
+            else
+            {
+                using var stream = File.OpenRead(path);
+                bytes = stream.Length <= Assets.MaxFileBytes ? new byte[stream.Length] : [];
+                stream.ReadExactly(bytes);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

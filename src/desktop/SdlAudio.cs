@@ -57,28 +57,40 @@ internal sealed unsafe class SdlAudio : IAudioOutput, IDisposable
     // Runs on SDL's audio thread, the only one that touches the limiter; the quit only asks it to fade.
     private static PeakLimiter? _limiter;
     private static int _limiterRate;
+    private static int _limiterChannels;
     private static volatile bool _quitting;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Limit(IntPtr userdata, SDL_AudioSpec* spec, float* buffer, int bytes)
     {
-        if (_limiter is null || _limiterRate != spec->freq)
+        // An exception must not leave this callback: the runtime would end the process.
+        try
         {
-            _limiter = new PeakLimiter(spec->freq, spec->channels);
-            _limiterRate = spec->freq;
+            // A device that changes its format (another one plugged in) gets a limiter for its rate and channels.
+            if (_limiter is null || _limiterRate != spec->freq || _limiterChannels != spec->channels)
+            {
+                _limiter = new PeakLimiter(spec->freq, spec->channels);
+                _limiterRate = spec->freq;
+                _limiterChannels = spec->channels;
+            }
+            if (_quitting)
+            {
+                _limiter.FadeOut();
+            }
+            var mix = new Span<float>(buffer, bytes / sizeof(float));
+            foreach (ref var x in mix)
+            {
+                x *= 1 / Headroom;
+            }
+            _limiter.Process(mix);
+            SoundLog.MixRate = spec->freq;
+            Interlocked.Add(ref SoundLog.MixedFrames, bytes / sizeof(float) / Math.Max(1, spec->channels));
         }
-        if (_quitting)
+        catch (Exception)
         {
-            _limiter.FadeOut();
+            // What could not be limited is not played.
+            new Span<float>(buffer, bytes / sizeof(float)).Clear();
         }
-        var mix = new Span<float>(buffer, bytes / sizeof(float));
-        foreach (ref var x in mix)
-        {
-            x *= 1 / Headroom;
-        }
-        _limiter.Process(mix);
-        SoundLog.MixRate = spec->freq;
-        Interlocked.Add(ref SoundLog.MixedFrames, bytes / sizeof(float) / Math.Max(1, spec->channels));
     }
 
     public IVoice CreateVoice()

@@ -61,7 +61,8 @@ public sealed class AssetTests : IDisposable
     public async Task A_device_in_place_of_a_file_reads_as_nothing_at_once_rather_than_forever()
     {
         File.CreateSymbolicLink(Path.Combine(_root, "Art", "endless.png"), "/dev/zero");
-        File.CreateSymbolicLink(Path.Combine(_root, "Art", "endless.json"), "/dev/zero");
+        // A pipe nothing writes to: opening it would wait for ever.
+        Assert.Equal(0, MakeFifo(Path.Combine(_root, "Art", "endless.json"), 0b110_100_100));
         using var run = new HeadlessRunner(_root);
         var cancel = TestContext.Current.CancellationToken;
         // A read that never ends fails here with a timeout rather than holding the run.
@@ -109,4 +110,7 @@ public sealed class AssetTests : IDisposable
         }
         return ms.ToArray();
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 }

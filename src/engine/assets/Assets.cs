@@ -69,6 +69,9 @@ public sealed class Assets(string root, ILog log)
     /// <summary>The bytes of a font file (".ttf", ".otf" or the exact name); none when missing.</summary>
     public byte[]? Font(string path) => Bytes(path, FontExtensions);
 
+    /// <summary>True when a font file of that path exists, readable or not.</summary>
+    public bool HasFont(string path) => Find(path, FontExtensions) is not null;
+
     /// <summary>True when an image file of that path exists, readable or not.</summary>
     public bool HasTexture(string path) => Find(path, TextureExtensions) is not null;
 
@@ -90,6 +93,11 @@ public sealed class Assets(string root, ILog log)
         try
         {
             // Exactly the length the file system gives: a device or a pipe in the folder reads as empty, not forever.
+            // One of no length is not opened at all, for opening a pipe waits until something writes to it.
+            if (new FileInfo(file).Length == 0)
+            {
+                return [];
+            }
             using var stream = File.OpenRead(file);
             if (stream.Length > MaxFileBytes)
             {
@@ -123,7 +131,9 @@ public sealed class Assets(string root, ILog log)
             {
                 return null;
             }
-            if (full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) && File.Exists(full))
+            // A folder under a file's name is that file damaged: found, so that reading it fails with a warning.
+            if (full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+                && (File.Exists(full) || (ext.Length > 0 && Directory.Exists(full))))
             {
                 return full;
             }

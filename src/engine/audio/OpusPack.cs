@@ -19,6 +19,9 @@ public static class OpusPack
 
     public const int HeaderBytes = 20;
 
+    /// <summary>No track the game plays comes near five minutes; a longer one is a header that lies.</summary>
+    public const int MaxFrames = 5 * 60 * Rate;
+
     public static ReadOnlySpan<byte> Magic => "LKOP"u8;
 
     public const byte Version = 1;
@@ -37,8 +40,9 @@ public static class OpusPack
 
     /// <summary>
     /// A streamed clip over the file's bytes, or none when they are not a pack this reader understands. Nothing the
-    /// header claims is taken on trust: the track must have a frame, and its packets must be as many as the frames
-    /// need and fill the file exactly. What a packet holds is the decoder's to judge, as it plays.
+    /// header claims is taken on trust: the track must have a frame and be no longer than <see cref="MaxFrames"/>,
+    /// and its packets must be as many as the frames need and fill the file exactly. What a packet holds is the
+    /// decoder's to judge, as it plays.
     /// </summary>
     public static AudioClip? Read(string name, byte[] data)
     {
@@ -52,7 +56,7 @@ public static class OpusPack
         var skip = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(12));
         var count = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(16));
         // Every packet costs at least its length and one byte, which bounds the count before anything is allocated.
-        if (channels is < 1 or > 2 || packetFrames != PacketFrames || frames < 1 || skip < 0 || count < 0
+        if (channels is < 1 or > 2 || packetFrames != PacketFrames || frames is < 1 or > MaxFrames || skip is < 0 or > MaxFrames || count < 0
             || count > (data.Length - HeaderBytes) / 3
             || count != ((long)frames + skip + PacketFrames - 1) / PacketFrames)
         {

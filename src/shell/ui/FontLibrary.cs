@@ -38,17 +38,9 @@ public static class FontLibrary
         var loop = GameLoop.Current;
         for (var role = 0; role < Files.Count; role++)
         {
-            _fonts[role] = Load(loop, Files[role]);
-            if (_fonts[role] is null)
-            {
-                Report(loop, Files[role], missingToo: true);
-            }
+            _fonts[role] = Load(loop, Files[role], missingToo: true);
         }
-        var symbols = Load(loop, SymbolsFile);
-        if (symbols is null)
-        {
-            Report(loop, SymbolsFile, missingToo: false);
-        }
+        var symbols = Load(loop, SymbolsFile, missingToo: false);
         var icon = _fonts[(int)FontRole.Icon];
         for (var role = 0; role < Files.Count; role++)
         {
@@ -78,16 +70,24 @@ public static class FontLibrary
     /// <summary>Forgets the fonts, so the next use loads them again.</summary>
     public static void ResetStatics() => _fonts = null;
 
-    // A missing file and a damaged one are told apart; the symbols font may be left out without a word.
-    private static void Report(GameLoop? loop, string file, bool missingToo)
+    // A missing file and a damaged one are told apart, once: a file that could not be read at all has been reported
+    // by the reader; the symbols font may be left out without a word.
+    private static Font? Load(GameLoop? loop, string file, bool missingToo)
     {
-        var there = loop?.Assets.Font("Fonts/" + file) is not null;
-        if (there || missingToo)
+        var path = "Fonts/" + file;
+        var bytes = loop?.Assets.Font(path);
+        if (bytes is not null && Font.TryFromBytes(bytes, file, out var font))
         {
-            loop?.Log.Warning((there ? "Damaged font Resources/Fonts/" : "Missing font Resources/Fonts/") + file);
+            return font;
         }
+        if (bytes is not null)
+        {
+            loop!.Log.Warning("Damaged font Resources/Fonts/" + file);
+        }
+        else if (missingToo && loop is not null && !loop.Assets.HasFont(path))
+        {
+            loop.Log.Warning("Missing font Resources/Fonts/" + file);
+        }
+        return null;
     }
-
-    private static Font? Load(GameLoop? loop, string file) =>
-        loop?.Assets.Font("Fonts/" + file) is { } bytes && Font.TryFromBytes(bytes, file, out var font) ? font : null;
 }

@@ -52,4 +52,7 @@ public sealed class RigAsset
     public Sprite? Part(string name) => _parts.GetValueOrDefault(name);
 
     internal void AddPart(string name, Sprite sprite) => _parts[name] = sprite;
+
+    /// <summary>The first part whose rectangle in the file does not lie within the sheet; its sprite is cut short to fit.</summary>
+    internal string? Misfit { get; set; }
 }

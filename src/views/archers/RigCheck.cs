@@ -31,6 +31,11 @@ internal static class RigCheck
         {
             return "a body measure is out of range";
         }
+        // The sprite is cut to the sheet, so a rectangle the file set partly outside it shows only here.
+        if (rig.Misfit is { } misfit)
+        {
+            return $"its part {misfit} lies outside its sheet";
+        }
         foreach (var (name, part) in rig.Parts)
         {
             if (!RigPartNames.All.Contains(name))

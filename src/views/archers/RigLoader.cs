@@ -36,6 +36,10 @@ public static class RigLoader
             {
                 if (entry is JsonMap e)
                 {
+                    if (!ArtLibrary.Fits(texture, e))
+                    {
+                        rig.Misfit ??= part;
+                    }
                     var sprite = ArtLibrary.Make(texture, e, rig.PxPerMeter);
                     sprite.Name = look + "_" + part;
                     rig.AddPart(part, sprite);

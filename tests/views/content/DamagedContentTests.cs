@@ -40,9 +40,11 @@ public sealed class DamagedContentTests
     private static string[] Rig => ["Art/Characters/fire.png", "Art/Characters/fire.json", "Art/Characters/bandit.png", "Art/Characters/bandit.json"];
 
     /// <summary>Damage any file can take.</summary>
-    private static readonly Dictionary<string, Func<byte[], byte[]>> AnyFile = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<byte[], byte[]?>> AnyFile = new(StringComparer.Ordinal)
     {
         ["intact"] = b => b,
+        // None: a folder stands where the file should be.
+        ["a folder in its place"] = _ => null,
         ["empty"] = _ => [],
         ["cut to its first 16 bytes"] = b => b[..16],
         ["cut in half"] = b => b[..(b.Length / 2)],
@@ -74,6 +76,7 @@ public sealed class DamagedContentTests
             ["a header claiming 2^31 - 1 frames"] = b => With(b, d => BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(8), int.MaxValue)),
             ["a header claiming 3 channels"] = b => With(b, d => d[5] = 3),
             ["a track of no frames"] = b => NoFrames(b),
+            ["hours of music claimed in packets of a byte"] = b => Hours(b),
         },
         ["wave"] = new(StringComparer.Ordinal)
         {
@@ -115,6 +118,7 @@ public sealed class DamagedContentTests
             ["a scale past any number"] = b => Edit(b, "\"scale\": \\d+", "\"scale\": 1e39"),
             ["a torso a kilometre wide"] = b => Edit(b, "\"TW\": \\d+", "\"TW\": 1e30"),
             ["a part outside its sheet"] = b => Edit(b, "\"x\": \\d+", "\"x\": 99999"),
+            ["a part partly outside its sheet"] = b => Edit(b, "\"x\": \\d+", "\"x\": 650"),
             ["a part's pivot a world away"] = b => Edit(b, "\"py\": [0-9.]+", "\"py\": -1e30"),
             ["a millionth of a pixel a metre"] = b => Edit(b, "\"pxPerMeter\": \\d+", "\"pxPerMeter\": 0.000001"),
             ["a part's name spoilt"] = b => Edit(b, "\"torso\"", "\"tprso\""),
@@ -215,7 +219,7 @@ public sealed class DamagedContentTests
         Assert.Empty(run.Warnings);
     }
 
-    private static long Read(Reader reader, Func<byte[], byte[]> harm, out List<string> warnings, out long allocated)
+    private static long Read(Reader reader, Func<byte[], byte[]?> harm, out List<string> warnings, out long allocated)
     {
         var root = Path.Combine(Path.GetTempPath(), "lk-damaged-" + Guid.NewGuid().ToString("N"));
         try
@@ -225,7 +229,14 @@ public sealed class DamagedContentTests
                 var to = Path.Combine(root, file);
                 Directory.CreateDirectory(Path.GetDirectoryName(to)!);
                 var bytes = File.ReadAllBytes(Path.Combine(Shipped, file));
-                File.WriteAllBytes(to, file == reader.File ? harm([.. bytes]) : bytes);
+                if ((file == reader.File ? harm([.. bytes]) : bytes) is { } written)
+                {
+                    File.WriteAllBytes(to, written);
+                }
+                else
+                {
+                    Directory.CreateDirectory(to);
+                }
             }
             ShellStatics.ResetAll();
             ArtLibrary.ResetRigs();
@@ -289,6 +300,20 @@ public sealed class DamagedContentTests
             BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(8), 0);
             BinaryPrimitives.WriteInt32LittleEndian(d.AsSpan(16), packets);
         });
+    }
+
+    // The file's bytes as packets of one byte each, every one 20 ms of silence, and a header that agrees with them.
+    private static byte[] Hours(byte[] b)
+    {
+        var packets = (b.Length - OpusPack.HeaderBytes) / 3;
+        var d = new byte[OpusPack.HeaderBytes + (3 * packets)];
+        OpusPack.WriteHeader(d, b[5], packets * OpusPack.PacketFrames, 0, packets);
+        for (var i = 0; i < packets; i++)
+        {
+            d[OpusPack.HeaderBytes + (3 * i)] = 1;
+            d[OpusPack.HeaderBytes + (3 * i) + 2] = 0xF8;
+        }
+        return d;
     }
 
     // Where a music file's packet begins, after its header and the lengths before it.
