@@ -41,4 +41,24 @@ public sealed class ClearanceTests
             Assert.True(centre.X - w <= -Body && centre.X + w >= Body, $"view {centre.X - w}..{centre.X + w} loses the shooter");
         });
     }
+
+    // A view 20 m wide and 10 m tall over the ground; a fighter panel at the top right, and an archer whose top
+    // pokes 0.3 m into it (with the panel's padding).
+    [Theory]
+    [InlineData(false, 0.5f, false, true)]
+    [InlineData(true, 0.5f, false, false)]
+    [InlineData(true, 0.2f, false, true)]
+    [InlineData(true, 0.5f, true, true)]
+    public void A_head_yields_to_a_panel_at_the_top_only_while_yielding_and_by_no_more_than_its_own_height(
+        bool yielding, float head, bool tray, bool covered)
+    {
+        var clear = new ViewClearance { Yielding = yielding };
+        clear.Control(new Vector2(0.6f, 0.8f), new Vector2(1, 0.97f));
+        if (tray)
+        {
+            clear.Control(new Vector2(0.6f, 0), new Vector2(1, 0.55f));
+        }
+        clear.Keep(4, 6, 5, 8.1f, soles: false, head);
+        Assert.Equal(covered, clear.Covers(new Vector2(0, 5), 10, 2));
+    }
 }

@@ -83,7 +83,7 @@ internal static class FramingWalk
                 phases.Add("drag");
                 for (var k = 0; k < 30; k++)
                 {
-                    Look(game, "drag", faults, kinds);
+                    Look(game, "drag", faults, kinds, seen);
                     seen.Frame(game);
                     game.Runner.Step();
                 }
@@ -92,13 +92,13 @@ internal static class FramingWalk
             }
             game.Runner.Step();
             phases.Add(game.Root.CurrentPhase.ToString());
-            Look(game, game.Root.CurrentPhase.ToString(), faults, kinds);
+            Look(game, game.Root.CurrentPhase.ToString(), faults, kinds, seen);
             seen.Frame(game);
         }
         return faults;
     }
 
-    private static void Look(MatchGame game, string phase, List<string> faults, HashSet<string> kinds)
+    private static void Look(MatchGame game, string phase, List<string> faults, HashSet<string> kinds, ViewMotion seen)
     {
         // While the HUD grows and fades in it is not yet where it will stand.
         if (game.Root.CurrentPhase is MatchSceneRoot.Phase.Loading or MatchSceneRoot.Phase.Result || game.Root.Hud is not { Root: { } top } hud
@@ -113,6 +113,7 @@ internal static class FramingWalk
         };
         var roster = game.Root.Roster!;
         var m = game.M;
+        var yielded = 0f;
         for (var i = 0; i < roster.Count; i++)
         {
             if (roster.Visible(i))
@@ -124,8 +125,15 @@ internal static class FramingWalk
                 {
                     (min, max) = (Vector2.Min(min with { Y = feetY }, drawnMin), Vector2.Max(max with { Y = feetY }, drawnMax));
                 }
-                Check($"archer {i}", min, max, Soles);
+                // Between turns, when no clear way brings the next shooter home, the other side's head may pass
+                // under a fighter panel or the pause button: by its head and no more, never the shooter's own.
+                var head = phase == "Between" && m.GetFighter(i).Side != m.CurrentSide ? MatchFraming.Head : 0;
+                yielded = MathF.Max(yielded, Check($"archer {i}", min, max, Soles, head));
             }
+        }
+        if (yielded > 0)
+        {
+            seen.Yielded(yielded);
         }
         if (m.IsSolo || roster.VisibleOnSide(1) < 0)
         {
@@ -145,15 +153,19 @@ internal static class FramingWalk
             }
         }
 
-        void Check(string thing, Vector2 worldMin, Vector2 worldMax, float lift)
+        // How many pixels of the head, metres below the top, had to yield to a control at the top of the screen for the
+        // rest to stand clear; anything else under a control is a fault.
+        float Check(string thing, Vector2 worldMin, Vector2 worldMax, float lift, float head = 0)
         {
             var display = game.Runner.Platform.Display;
             var screen = new Vector2(display.Width, display.Height);
             var (min, max) = (CornerBlocks.Drawn(game, worldMin), CornerBlocks.Drawn(game, worldMax));
+            var neck = CornerBlocks.Drawn(game, worldMax - new Vector2(0, head)).Y;
             min.Y += lift * screen.Y;
+            var used = 0f;
             if (max.X <= 0 || min.X >= screen.X || max.Y <= 0 || min.Y >= screen.Y)
             {
-                return;
+                return used;
             }
             foreach (var (name, block) in controls)
             {
@@ -163,12 +175,20 @@ internal static class FramingWalk
                 }
                 var (a, b) = (block.ToScreen(block.Rect.Min), block.ToScreen(block.Rect.Max));
                 var (bMin, bMax) = (Vector2.Min(a, b), Vector2.Max(a, b));
-                if (min.X < bMax.X - Touch && max.X > bMin.X + Touch && min.Y < bMax.Y - Touch && max.Y > bMin.Y + Touch
-                    && kinds.Add($"{phase} {thing} {name}"))
+                if (!(min.X < bMax.X - Touch && max.X > bMin.X + Touch && min.Y < bMax.Y - Touch && max.Y > bMin.Y + Touch))
+                {
+                    continue;
+                }
+                if (name is not ("tray" or "ability") && neck <= bMin.Y + Touch)
+                {
+                    used = MathF.Max(used, max.Y - bMin.Y);
+                }
+                else if (kinds.Add($"{phase} {thing} {name}"))
                 {
                     faults.Add($"{phase}: {thing} {min.X:0}..{max.X:0} x {min.Y:0}..{max.Y:0} under {name} {bMin.X:0}..{bMax.X:0} x {bMin.Y:0}..{bMax.Y:0}");
                 }
             }
+            return used;
         }
     }
 }

@@ -7,14 +7,14 @@ public sealed class FramingWalkTests
     // than 15 % has left the glide: it reads as a jump, the picture torn from one view to another.
     private const float Glide = 0.15f;
 
-    // The narrowest and widest game areas the window allows and the reference shape, which also plays left-handed
-    // with bigger targets.
+    // The narrowest and widest game areas the window allows and the reference shape, the reference and the widest
+    // also played left-handed with bigger targets (the widest then has the tallest corner blocks of all).
     public static TheoryData<string, int, int, bool> Cases()
     {
         var data = new TheoryData<string, int, int, bool>();
         foreach (var (name, _) in FramingWalk.Arenas())
         {
-            foreach (var (w, h, settings) in new[] { (1600, 900, false), (1266, 585, false), (1320, 540, false), (1266, 585, true) })
+            foreach (var (w, h, settings) in new[] { (1600, 900, false), (1266, 585, false), (1320, 540, false), (1266, 585, true), (1369, 560, true) })
             {
                 data.Add(name, w, h, settings);
             }
@@ -29,7 +29,8 @@ public sealed class FramingWalkTests
     {
         var request = FramingWalk.Arenas().First(a => a.Name == arena).Request;
         var faults = FramingWalk.Walk(request, width, height, leftHandedBig, 120, out var phases, out var motion);
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(faults.Count == 0, string.Join("\n", faults)
+            + $"\n(a head yielded to a panel in {motion.YieldedFrames} frames, by {motion.DeepestYield:0} px at most)");
         Assert.True(motion.WorstJump <= Glide, $"the view jumped by {motion.WorstJump:P0} in one frame ({motion.WorstAt}), {motion.JumpsOver(Glide)} frames over {Glide:P0}");
         Assert.True(motion.TurnsBegunOff == 0 && motion.TimerFramesOff == 0,
             $"{motion.TurnsBegunOff} turns began and {motion.TimerFramesOff} frames of turn timer ran with the shooter not wholly on screen");

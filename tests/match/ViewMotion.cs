@@ -34,6 +34,14 @@ internal sealed class ViewMotion
     /// <summary>The longest stretch, in seconds, from a turn's start until its shooter was wholly on screen.</summary>
     public double LongestOff { get; private set; }
 
+    /// <summary>Frames in which another archer's head lay partly under a panel at the top while a shooter was brought home.</summary>
+    public int YieldedFrames { get; private set; }
+
+    /// <summary>The most of a head, in pixels, that lay under such a panel.</summary>
+    public float DeepestYield { get; private set; }
+
+    public void Yielded(float pixels) => (YieldedFrames, DeepestYield) = (YieldedFrames + 1, MathF.Max(DeepestYield, pixels));
+
     public int JumpsOver(float share) => Jumps.Count(j => j > share);
 
     public void Frame(MatchGame game)

@@ -39,7 +39,11 @@ public sealed class ViewClearance
     // Views looked at in one search at most: a crowded view with no way clear gives up rather than stall the frame.
     private const int Budget = 3000;
 
+    // A control whose bottom lies above this share of the screen's height stands at the top (a fighter panel, pause).
+    private const float TopBlock = 0.5f;
+
     private readonly Vector4[] _things = new Vector4[Capacity];
+    private readonly float[] _heads = new float[Capacity];
     private readonly bool[] _soles = new bool[Capacity], _seen = new bool[Capacity], _whole = new bool[Capacity];
     private readonly Vector4[] _controls = new Vector4[Capacity];
     private readonly float[] _centres = new float[2 * Capacity * (Capacity + 1) + 1];
@@ -51,6 +55,12 @@ public sealed class ViewClearance
     public float MustMin { get; private set; } = float.NaN;
 
     public float MustMax { get; private set; } = float.NaN;
+
+    /// <summary>
+    /// Whether the heads things were given may lie under a control at the top of the screen. The way home sets it
+    /// when nothing else lets the archer it brings in come on screen clear (<see cref="ClearWay"/>).
+    /// </summary>
+    public bool Yielding { get; set; }
 
     /// <summary>Whether anything is to be kept clear of anything.</summary>
     public bool Active => _thingCount > 0 && _controlCount > 0;
@@ -67,12 +77,16 @@ public sealed class ViewClearance
         }
     }
 
-    /// <summary>A thing no control may cover, from minX to maxX and bottomY to topY in metres; an archer stands on its soles.</summary>
-    public void Keep(float minX, float maxX, float bottomY, float topY, bool soles)
+    /// <summary>
+    /// A thing no control may cover, from minX to maxX and bottomY to topY in metres; an archer stands on its soles.
+    /// While <see cref="Yielding"/>, its top head metres may lie under a control at the top of the screen.
+    /// </summary>
+    public void Keep(float minX, float maxX, float bottomY, float topY, bool soles, float head = 0)
     {
         if (_thingCount < Capacity)
         {
             _things[_thingCount] = new Vector4(minX, bottomY, maxX, topY);
+            _heads[_thingCount] = head;
             _soles[_thingCount++] = soles;
         }
     }
@@ -274,7 +288,8 @@ public sealed class ViewClearance
             for (var c = 0; c < _controlCount; c++)
             {
                 var k = _controls[c];
-                if (l < k.Z - Touch && r > k.X + Touch && b < k.W - Touch && top > k.Y + Touch)
+                var reach = Yielding && k.Y + PadY > TopBlock ? top - _heads[i] / h : top;
+                if (l < k.Z - Touch && r > k.X + Touch && b < k.W - Touch && reach > k.Y + Touch)
                 {
                     return true;
                 }

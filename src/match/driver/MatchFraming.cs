@@ -18,6 +18,12 @@ internal sealed class MatchFraming(MatchSceneRoot root)
     // Half the width of an archer with its bow (a boss is broad), in metres: what must stay clear of the HUD.
     private const float Body = 1.3f;
 
+    /// <summary>
+    /// How much of an archer's top, in metres (its head), may pass under a fighter panel or the pause button while the
+    /// view brings the next turn's shooter home, when no clear way leads there; never the shooter's own.
+    /// </summary>
+    public const float Head = 0.5f;
+
     private MatchState M => root.M;
 
     private ViewClearance Clearance => root.Rig.Clearance;
@@ -248,7 +254,8 @@ internal sealed class MatchFraming(MatchSceneRoot root)
             {
                 (min, max) = (Vector2.Min(min with { Y = feetY }, drawnMin), Vector2.Max(new Vector2(max.X, feetY), drawnMax));
             }
-            clear.Keep(min.X, max.X, min.Y, max.Y, soles: true);
+            var head = root.CurrentPhase == MatchSceneRoot.Phase.Between && M.GetFighter(i).Side != M.CurrentSide ? Head : 0;
+            clear.Keep(min.X, max.X, min.Y, max.Y, soles: true, head);
         }
         if (roster.VisibleOnSide(1) >= 0)
         {

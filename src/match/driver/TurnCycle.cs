@@ -92,8 +92,9 @@ internal sealed class TurnCycle(MatchSceneRoot root)
         StartAim(side);
     }
 
-    // The turn's shooter is on screen and the view is coming in to its aiming goal.
-    private bool Home => root.Framing.ShooterInView() && root.Rig.Coming(HomeReach);
+    // The turn's shooter is on screen and the view is coming in to its aiming goal, no longer yielding anything to
+    // bring it there.
+    private bool Home => root.Framing.ShooterInView() && root.Rig.Coming(HomeReach) && !root.Rig.Clearance.Yielding;
 
     private IEnumerator<Wait?> GoHome()
     {
