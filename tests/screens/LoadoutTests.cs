@@ -31,6 +31,37 @@ public sealed class LoadoutTests
         }
     }
 
+    [Theory]
+    [InlineData(844, 390)]
+    [InlineData(1000, 562)]
+    [InlineData(1266, 585)]
+    [InlineData(1369, 560)]
+    public void A_toast_covers_neither_the_mode_card_nor_a_section_being_chosen_from(int width, int height)
+    {
+        using var game = Open(LoadoutScreen.QuickDuel(), p => p.Data.Coins = 500, width, height);
+        game.Click("ExtraHeart");
+        game.Run(0.3);
+        var layer = game.Ui.Toasts;
+        Assert.True(layer.Shown);
+        var toast = Box(layer.Node.Children[0].Get<UiElement>()!);
+        var row = game.Screen.Root!.Node.Children.Single(c => c.Name == "Row");
+        var sections = row.Children[0].Get<UiElement>() is { } card ? new List<UiElement> { card } : [];
+        sections.AddRange(row.Children.Single(c => c.Name == "Right").Children.Where(c => c.Active).Select(c => c.Get<UiElement>()!));
+        var covered = sections.Where(e => Overlap(Box(e), toast)).Select(e => e.Node.Name).ToList();
+        Assert.True(covered.Count == 0, $"the toast \"{layer.Text}\" covers {string.Join(", ", covered)}");
+        Assert.True(toast.X >= 0 && toast.Y >= 0 && toast.XMax <= width && toast.YMax <= height, $"the toast leaves the screen: {toast}");
+    }
+
+    private static Rect Box(UiElement e)
+    {
+        var (a, b) = (e.ToScreen(e.Rect.Min), e.ToScreen(e.Rect.Max));
+        var (min, max) = (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    // Touching is not covering.
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax - 0.5f && b.X < a.XMax - 0.5f && a.Y < b.YMax - 0.5f && b.Y < a.YMax - 0.5f;
+
     [Fact]
     public void Tips_are_picked_up_to_three_and_saved_as_they_change()
     {
