@@ -36,7 +36,7 @@ public sealed class LoadoutTests
     [InlineData(1000, 562)]
     [InlineData(1266, 585)]
     [InlineData(1369, 560)]
-    public void A_toast_covers_neither_the_mode_card_nor_a_section_being_chosen_from(int width, int height)
+    public void A_menu_toast_keeps_to_the_header_bars_free_room_covering_no_title_card_or_section(int width, int height)
     {
         using var game = Open(LoadoutScreen.QuickDuel(), p => p.Data.Coins = 500, width, height);
         game.Click("ExtraHeart");
@@ -47,6 +47,9 @@ public sealed class LoadoutTests
         var row = game.Screen.Root!.Node.Children.Single(c => c.Name == "Row");
         var sections = row.Children[0].Get<UiElement>() is { } card ? new List<UiElement> { card } : [];
         sections.AddRange(row.Children.Single(c => c.Name == "Right").Children.Where(c => c.Active).Select(c => c.Get<UiElement>()!));
+        // The header's title, subtitle, back button and coins are read too.
+        var bar = Shown.Named(game.Ui.Canvas.Node, "Header").Single().Children[0];
+        sections.AddRange(bar.Children.Where(c => c.Name != "Spacer").Select(c => c.Get<UiElement>()!));
         var covered = sections.Where(e => Overlap(Box(e), toast)).Select(e => e.Node.Name).ToList();
         Assert.True(covered.Count == 0, $"the toast \"{layer.Text}\" covers {string.Join(", ", covered)}");
         Assert.True(toast.X >= 0 && toast.Y >= 0 && toast.XMax <= width && toast.YMax <= height, $"the toast leaves the screen: {toast}");

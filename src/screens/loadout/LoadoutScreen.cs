@@ -8,7 +8,6 @@ public sealed class LoadoutScreen : UiScreen
     private readonly TipsSection _tips;
     private readonly BoostersSection _boosters;
     private readonly ArcherRow _archer;
-    private UiElement? _row, _right;
 
     public LoadoutScreen(GameMode mode, int level, int day)
     {
@@ -36,10 +35,10 @@ public sealed class LoadoutScreen : UiScreen
 
     public override void Build(UiElement root)
     {
-        var row = _row = UiKit.Rect(root, "Row").Stretch(18, 62, 18, 16);
+        var row = UiKit.Rect(root, "Row").Stretch(18, 62, 18, 16);
         UiKit.Row(row, 14, Alignment.UpperLeft, expandHeight: true);
         _card.Build(row, Start);
-        var right = _right = UiKit.Rect(row, "Right");
+        var right = UiKit.Rect(row, "Right");
         UiKit.Size(right, 0, 0, 1, 1);
         UiKit.Column(right, 8, Alignment.UpperLeft, expandWidth: true);
         _tips.Build(right);
@@ -48,13 +47,6 @@ public sealed class LoadoutScreen : UiScreen
             _boosters.Build(right);
         }
         _archer.Build(right);
-    }
-
-    // A toast (a booster's effect, a locked tip) covers none of the sections the player is choosing from, nor the mode card.
-    public override void KeepClear(List<Rect> into)
-    {
-        ScreenRects.Add(into, _row?.Node.Children.Count > 0 ? _row.Node.Children[0].Get<UiElement>() : null);
-        ScreenRects.AddChildren(into, _right);
     }
 
     /// <summary>The first time the screen shows, the level's first unseen idea card opens.</summary>

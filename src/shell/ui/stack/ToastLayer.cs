@@ -46,19 +46,44 @@ public sealed class ToastLayer : Component
 
     public void Show(string message) => Show(message, null);
 
-    /// <summary>The message, placed clear of the screen's own things to keep clear (rectangles in screen points).</summary>
-    public void Show(string message, UiScreen? screen)
+    /// <summary>
+    /// The message, placed clear of the screen's own things to keep clear (rectangles in screen points). Over a screen
+    /// with a header bar it keeps to the bar's free room, between the titles and the coin pill, since everything below
+    /// the bar is what the player reads and uses; where the bar has no room for it, it stands in its usual place.
+    /// </summary>
+    public void Show(string message, UiScreen? screen, UiElement? header = null)
     {
         _text!.Text = message;
         _box!.SizeDelta = new Vector2(MathF.Min(_text.PreferredWidth + 32, 600), Height);
         _clear.Clear();
         screen?.KeepClear(_clear);
+        KeepToBar(header);
         _box.AnchoredPosition = Place(_box.SizeDelta.X);
         _group!.Alpha = 1;
         Tween.KillTarget(_box.Node);
         Tween.KillTarget(_group);
         Tween.Scale(_box.Node, new Vector2(0.3f), Vector2.One, 0.25f, EaseType.OutBack);
         _hideAt = Clock.RealTime + Seconds;
+    }
+
+    // The header layer holds one bar, a row of its pieces; the flexible gap between them is the free room.
+    private void KeepToBar(UiElement? header)
+    {
+        if (header is not { IsDestroyed: false } || header.Node.Children.Count == 0
+            || header.Node.Children[0].Get<UiElement>() is not { Node.ActiveInTree: true } bar || _box!.ParentElement is not { } layer)
+        {
+            return;
+        }
+        var pieces = bar.Node.Children;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i].Name != "Spacer")
+            {
+                ScreenRects.Add(_clear, pieces[i].Get<UiElement>());
+            }
+        }
+        var (low, high) = (layer.ToScreen(layer.Rect.Min), layer.ToScreen(layer.Rect.Max));
+        ScreenRects.Add(_clear, low, new Vector2(high.X, bar.ToScreen(bar.Rect.Min).Y));
     }
 
     // The usual place when it covers nothing; otherwise the nearest place inside the layer that covers none of it.

@@ -19,6 +19,7 @@ public sealed class UIManager : Component
     private ScreenStack? _screens;
     private ModalLayer? _modals;
     private ToastLayer? _toasts;
+    private UiElement? _header;
     private float _backCooldown;
 
     /// <summary>Run by the back action with one screen and no modal; the match scene sets it.</summary>
@@ -73,7 +74,7 @@ public sealed class UIManager : Component
 
     public void CloseAllModals() => _modals!.CloseAll();
 
-    public void Toast(string message) => Toasts.Show(message, Current);
+    public void Toast(string message) => Toasts.Show(message, Current, _header);
 
     public void PaintBackground()
     {
@@ -155,7 +156,7 @@ public sealed class UIManager : Component
         _safe = UiKit.Rect(root, "SafeArea").Stretch();
         _safe.Node.Add<SafeArea>();
         var screens = UiKit.Rect(_safe, "Screens").Stretch();
-        var header = UiKit.Rect(_safe, "Header").Stretch();
+        var header = _header = UiKit.Rect(_safe, "Header").Stretch();
         _screens = new ScreenStack(this, screens, header);
         _modals = new ModalLayer(this, UiKit.Rect(root, "Modals").Stretch());
         _toasts = ToastLayer.Create(_safe);
