@@ -15,8 +15,8 @@ internal sealed class MatchFraming(MatchSceneRoot root)
     // How far the aiming view reaches past an archer and past a target.
     private const float ArcherReach = 2.2f, TargetReach = 1.2f;
 
-    // Half the width of an archer with its bow (a boss is broad), in metres: what must stay clear of the HUD.
-    private const float Body = 1.3f;
+    // Half the width of an archer with its bow: what must stay clear of the HUD.
+    private const float Body = FighterRoster.HalfWidth;
 
     /// <summary>
     /// How much of an archer's top, in metres (its head), may pass under a fighter panel or the pause button while the

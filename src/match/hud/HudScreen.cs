@@ -8,9 +8,6 @@ namespace Larkspire.Match;
 /// <summary>The in-match heads-up display; it reads the match every frame and touches an element only when its value changed.</summary>
 public sealed class HudScreen : UiScreen
 {
-    // Half an archer's width with its bow, in metres.
-    private const float ArcherHalfWidth = 1.3f;
-
     private readonly MatchSceneRoot _r;
     private readonly TurnTimer _timer;
     private readonly WindPill _wind;
@@ -195,7 +192,7 @@ public sealed class HudScreen : UiScreen
             if (roster.Visible(i))
             {
                 roster.Bounds(i, out var x, out var feetY, out var topY);
-                ScreenRects.Add(into, _r.Rig.ToScreen(new Vector2(x - ArcherHalfWidth, feetY)), _r.Rig.ToScreen(new Vector2(x + ArcherHalfWidth, topY)));
+                ScreenRects.Add(into, _r.Rig.ToScreen(new Vector2(x - FighterRoster.HalfWidth, feetY)), _r.Rig.ToScreen(new Vector2(x + FighterRoster.HalfWidth, topY)));
             }
         }
     }

@@ -15,6 +15,9 @@ public sealed class FighterRoster
 {
     public const float WalkIn = 6;
 
+    /// <summary>Half the width of an archer with its bow, in metres, either side of the x that <see cref="Bounds"/> gives (a boss is broad).</summary>
+    public const float HalfWidth = 1.3f;
+
     private readonly MatchState _m;
     private readonly ArcherView[] _views;
     private readonly int[] _shownHp;
