@@ -23,11 +23,17 @@ need() {
 # exports DISPLAY.
 start_display() {
   local display=90
-  while [ -e "/tmp/.X${display}-lock" ]; do display=$((display + 1)); done
-  Xvfb ":$display" -screen 0 "${2:-1600x900}x24" -nolisten tcp >"$1" 2>&1 &
-  xvfb_pid=$!
-  export DISPLAY=":$display"
-  for _ in $(seq 50); do xdotool getdisplaygeometry >/dev/null 2>&1 && break; sleep 0.1; done
+  while :; do
+    while [ -e "/tmp/.X${display}-lock" ] || [ -e "/tmp/.X11-unix/X${display}" ]; do display=$((display + 1)); done
+    Xvfb ":$display" -screen 0 "${2:-1600x900}x24" -nolisten tcp >"$1" 2>&1 &
+    xvfb_pid=$!
+    export DISPLAY=":$display"
+    for _ in $(seq 50); do xdotool getdisplaygeometry >/dev/null 2>&1 && return 0; kill -0 "$xvfb_pid" 2>/dev/null || break; sleep 0.1; done
+    # The number was still held (a display shutting down as this one started): take the next.
+    kill "$xvfb_pid" 2>/dev/null || true
+    display=$((display + 1))
+    [ "$display" -lt 140 ] || return 1
+  done
 }
 
 # game_window PID WHAT: waits up to 30 s for the visible window "Larkspire" of PID and sets `window` to its id.
